@@ -1,0 +1,4 @@
+using System.Runtime.CompilerServices;
+
+[assembly: InternalsVisibleTo("Engine.Desktop")]
+[assembly: InternalsVisibleTo("Engine.Tests")]
