@@ -1,0 +1,16 @@
+using System.Collections.Generic;
+
+namespace Engine;
+
+/// <summary>How a host starts: its build list, its data folder and whether it loads scene 0 on the first frame.</summary>
+public sealed class HostOptions
+{
+    /// <summary>The scenes of the build, in build-index order.</summary>
+    public IReadOnlyList<SceneBuilder> BuildList { get; init; } = new List<SceneBuilder>();
+
+    /// <summary>The persistent data folder; null uses the per-user folder (headless: a new temporary folder).</summary>
+    public string? PersistentDataPath { get; init; }
+
+    /// <summary>Load build index 0 on the first frame.</summary>
+    public bool LoadFirstScene { get; init; } = true;
+}

@@ -1,0 +1,247 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+
+namespace Engine;
+
+/// <summary>Position, rotation and scale of an object, and its place in the hierarchy. Children are ordered.</summary>
+public class Transform : Component, IEnumerable
+{
+    internal Transform? parentRef;
+    internal readonly List<Transform> children = new();
+    [SerializeField] internal Vector3 localPositionValue;
+    [SerializeField] internal Quaternion localRotationValue = Quaternion.identity;
+    [SerializeField] internal Vector3 localScaleValue = Vector3.one;
+
+    /// <summary>Set whenever the transform changes; the engine never clears it.</summary>
+    public bool hasChanged { get; set; } = true;
+
+    public Transform? parent
+    {
+        get => parentRef;
+        set => SetParent(value, true);
+    }
+
+    public Transform root
+    {
+        get
+        {
+            var t = this;
+            while (t.parentRef is not null) t = t.parentRef;
+            return t;
+        }
+    }
+
+    public int childCount => children.Count;
+
+    public Vector3 localPosition { get => localPositionValue; set { localPositionValue = value; Changed(); } }
+    public Quaternion localRotation { get => localRotationValue; set { localRotationValue = value.normalized; Changed(); } }
+    public Vector3 localScale { get => localScaleValue; set { localScaleValue = value; Changed(); } }
+
+    public Vector3 localEulerAngles { get => localRotationValue.eulerAngles; set => localRotation = Quaternion.Euler(value); }
+
+    public Vector3 position
+    {
+        get => parentRef is null ? localPositionValue : parentRef.TransformPoint(localPositionValue);
+        set { localPositionValue = parentRef is null ? value : parentRef.InverseTransformPoint(value); Changed(); }
+    }
+
+    public Quaternion rotation
+    {
+        get => parentRef is null ? localRotationValue : parentRef.rotation * localRotationValue;
+        set { localRotationValue = (parentRef is null ? value : Quaternion.Inverse(parentRef.rotation) * value).normalized; Changed(); }
+    }
+
+    public Vector3 eulerAngles { get => rotation.eulerAngles; set => rotation = Quaternion.Euler(value); }
+
+    public Vector3 lossyScale
+    {
+        get
+        {
+            var s = localScaleValue;
+            for (var p = parentRef; p is not null; p = p.parentRef) s = Vector3.Scale(s, p.localScaleValue);
+            return s;
+        }
+    }
+
+    public Vector3 forward { get => rotation * Vector3.forward; set => rotation = Quaternion.LookRotation(value); }
+    public Vector3 right { get => rotation * Vector3.right; set => rotation = Quaternion.FromToRotation(Vector3.right, value); }
+    public Vector3 up { get => rotation * Vector3.up; set => rotation = Quaternion.FromToRotation(Vector3.up, value); }
+
+    public Matrix4x4 localToWorldMatrix
+    {
+        get
+        {
+            var m = Matrix4x4.TRS(localPositionValue, localRotationValue, localScaleValue);
+            return parentRef is null ? m : parentRef.localToWorldMatrix * m;
+        }
+    }
+
+    public Matrix4x4 worldToLocalMatrix => localToWorldMatrix.inverse;
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        this.position = position;
+        this.rotation = rotation;
+    }
+
+    public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        localPositionValue = position;
+        localRotationValue = rotation.normalized;
+        Changed();
+    }
+
+    public Vector3 TransformPoint(Vector3 p)
+    {
+        for (var t = this; t is not null; t = t.parentRef)
+            p = t.localRotationValue * Vector3.Scale(p, t.localScaleValue) + t.localPositionValue;
+        return p;
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 p)
+    {
+        if (parentRef is not null) p = parentRef.InverseTransformPoint(p);
+        p = Quaternion.Inverse(localRotationValue) * (p - localPositionValue);
+        return DivideSafe(p, localScaleValue);
+    }
+
+    public Vector3 TransformDirection(Vector3 d) => rotation * d;
+    public Vector3 InverseTransformDirection(Vector3 d) => Quaternion.Inverse(rotation) * d;
+
+    public Vector3 TransformVector(Vector3 v)
+    {
+        for (var t = this; t is not null; t = t.parentRef)
+            v = t.localRotationValue * Vector3.Scale(v, t.localScaleValue);
+        return v;
+    }
+
+    public Vector3 InverseTransformVector(Vector3 v)
+    {
+        if (parentRef is not null) v = parentRef.InverseTransformVector(v);
+        return DivideSafe(Quaternion.Inverse(localRotationValue) * v, localScaleValue);
+    }
+
+    public void Translate(Vector3 translation, Space relativeTo = Space.Self) =>
+        position += relativeTo == Space.World ? translation : TransformDirection(translation);
+
+    public void Translate(float x, float y, float z, Space relativeTo = Space.Self) => Translate(new Vector3(x, y, z), relativeTo);
+
+    public void Rotate(Vector3 eulers, Space relativeTo = Space.Self)
+    {
+        var q = Quaternion.Euler(eulers);
+        if (relativeTo == Space.Self) localRotation = localRotationValue * q;
+        else rotation = q * rotation;
+    }
+
+    public void Rotate(float x, float y, float z, Space relativeTo = Space.Self) => Rotate(new Vector3(x, y, z), relativeTo);
+
+    public void Rotate(Vector3 axis, float angle, Space relativeTo = Space.Self)
+    {
+        var q = Quaternion.AngleAxis(angle, relativeTo == Space.Self ? TransformDirection(axis) : axis);
+        rotation = q * rotation;
+    }
+
+    public void RotateAround(Vector3 point, Vector3 axis, float angle)
+    {
+        var q = Quaternion.AngleAxis(angle, axis);
+        position = point + q * (position - point);
+        rotation = q * rotation;
+    }
+
+    public void LookAt(Transform target) => LookAt(target.position, Vector3.up);
+    public void LookAt(Vector3 worldPosition) => LookAt(worldPosition, Vector3.up);
+    public void LookAt(Vector3 worldPosition, Vector3 worldUp)
+    {
+        var dir = worldPosition - position;
+        if (dir.sqrMagnitude > 0f) rotation = Quaternion.LookRotation(dir, worldUp);
+    }
+
+    public void SetParent(Transform? newParent) => SetParent(newParent, true);
+
+    /// <summary>Moves this transform under <paramref name="newParent"/> (last sibling); keeps the world pose when asked.</summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays)
+    {
+        if (ReferenceEquals(newParent, parentRef)) return;
+        if (newParent is not null && newParent.IsChildOf(this))
+        {
+            Debug.LogError($"Cannot parent {name} under its own descendant {newParent.name}.");
+            return;
+        }
+        Vector3 pos = position, scale = lossyScale;
+        Quaternion rot = rotation;
+        Hierarchy.Reparent(this, newParent);
+        if (worldPositionStays)
+        {
+            localPositionValue = parentRef is null ? pos : parentRef.InverseTransformPoint(pos);
+            localRotationValue = (parentRef is null ? rot : Quaternion.Inverse(parentRef.rotation) * rot).normalized;
+            localScaleValue = parentRef is null ? scale : DivideSafe(scale, parentRef.lossyScale);
+        }
+        Changed();
+    }
+
+    public Transform GetChild(int index)
+    {
+        if (index < 0 || index >= children.Count) throw new ArgumentOutOfRangeException(nameof(index), "Transform child out of bounds.");
+        return children[index];
+    }
+
+    /// <summary>A child by name, or a path of names separated by "/"; null when there is none.</summary>
+    public Transform? Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var c in t.children)
+                if (c.owner.name == part) { next = c; break; }
+            if (next is null) return null;
+            t = next;
+        }
+        return t;
+    }
+
+    public int GetSiblingIndex()
+    {
+        if (parentRef is not null) return parentRef.children.IndexOf(this);
+        return owner.sceneData is null ? 0 : owner.sceneData.roots.IndexOf(owner);
+    }
+
+    public void SetSiblingIndex(int index) => Hierarchy.SetSiblingIndex(this, index);
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t.parentRef)
+            if (ReferenceEquals(t, other)) return true;
+        return false;
+    }
+
+    public void DetachChildren()
+    {
+        foreach (var c in children.ToArray()) c.SetParent(null, true);
+    }
+
+    public IEnumerator GetEnumerator() => children.ToArray().GetEnumerator();
+
+    /// <summary>Called whenever the pose changes, for subclasses that cache layout.</summary>
+    protected virtual void Changed() => hasChanged = true;
+
+    internal void TakeHierarchyFrom(Transform old)
+    {
+        localPositionValue = old.localPositionValue;
+        localRotationValue = old.localRotationValue;
+        localScaleValue = old.localScaleValue;
+        parentRef = old.parentRef;
+        if (parentRef is not null) parentRef.children[parentRef.children.IndexOf(old)] = this;
+        foreach (var c in old.children) { c.parentRef = this; children.Add(c); }
+        old.children.Clear();
+        old.parentRef = null;
+    }
+
+    static Vector3 DivideSafe(Vector3 v, Vector3 s) =>
+        new(s.x == 0f ? 0f : v.x / s.x, s.y == 0f ? 0f : v.y / s.y, s.z == 0f ? 0f : v.z / s.z);
+}
+
+public enum Space { World, Self }

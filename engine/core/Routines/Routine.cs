@@ -1,0 +1,143 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+
+namespace Engine;
+
+public enum RoutineState { Running, Finished, Stopped }
+
+/// <summary>The handle of a timed routine running on a host behaviour. Yield it from another routine to wait for its end.</summary>
+public sealed class Routine : YieldInstruction
+{
+    internal enum Wait { None, NextFrame, Scaled, Realtime, EndOfFrame, FixedStep, Custom, Other }
+
+    readonly Stack<IEnumerator> stack = new(2);
+    internal Wait waitKind;
+    internal float waitStart;
+    internal float waitDuration;
+    internal CustomYieldInstruction? custom;
+    internal List<Routine>? waiters;
+    internal int waitFrame;
+
+    internal Routine(Behaviour host, IEnumerator body)
+    {
+        Host = host;
+        stack.Push(body);
+    }
+
+    public Behaviour Host { get; }
+
+    public RoutineState State { get; private set; } = RoutineState.Running;
+
+    /// <summary>Whether the routine has neither finished nor been stopped.</summary>
+    public bool IsRunning => State == RoutineState.Running;
+
+    /// <summary>Ends the routine without running its remaining steps. Safe from inside the routine.</summary>
+    public void Stop()
+    {
+        if (State != RoutineState.Running) return;
+        State = RoutineState.Stopped;
+        Release();
+    }
+
+    /// <summary>Runs the routine until its next wait; called at the wait's resume point.</summary>
+    internal void Advance()
+    {
+        if (State != RoutineState.Running) return;
+        while (true)
+        {
+            var top = stack.Peek();
+            bool moved;
+            try { moved = top.MoveNext(); }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+                Finish();
+                return;
+            }
+            if (State != RoutineState.Running) return;
+            if (!moved)
+            {
+                stack.Pop();
+                if (stack.Count == 0) { Finish(); return; }
+                continue;
+            }
+            if (Schedule(top.Current)) return;
+        }
+    }
+
+    // Files the routine under the wait it yielded; false when it goes on at once.
+    bool Schedule(object? yielded)
+    {
+        var s = RoutineScheduler.Current;
+        waitFrame = Time.frameCount;
+        switch (yielded)
+        {
+            case null:
+                waitKind = Wait.NextFrame;
+                s.frameWaits.Add(this);
+                return true;
+            case WaitForSeconds w:
+                waitKind = Wait.Scaled;
+                waitStart = Time.time;
+                waitDuration = w.Seconds;
+                s.frameWaits.Add(this);
+                return true;
+            case WaitForSecondsRealtime w:
+                waitKind = Wait.Realtime;
+                waitStart = Time.realtimeSinceStartup;
+                waitDuration = w.Seconds;
+                s.frameWaits.Add(this);
+                return true;
+            case WaitForEndOfFrame:
+                waitKind = Wait.EndOfFrame;
+                s.endOfFrame.Add(this);
+                return true;
+            case WaitForFixedUpdate:
+                waitKind = Wait.FixedStep;
+                s.fixedStep.Add(this);
+                return true;
+            case CustomYieldInstruction c:
+                waitKind = Wait.Custom;
+                custom = c;
+                s.frameWaits.Add(this);
+                return true;
+            case AsyncOperation op:
+                if (op.isDone) return false;
+                waitKind = Wait.Custom;
+                custom = new WaitUntil(() => op.isDone);
+                s.frameWaits.Add(this);
+                return true;
+            case Routine other:
+                if (!other.IsRunning) return false;
+                waitKind = Wait.Other;
+                (other.waiters ??= new List<Routine>()).Add(this);
+                return true;
+            case IEnumerator nested:
+                stack.Push(nested);
+                return false;
+            default:
+                waitKind = Wait.NextFrame;
+                s.frameWaits.Add(this);
+                return true;
+        }
+    }
+
+    void Finish()
+    {
+        if (State != RoutineState.Running) return;
+        State = RoutineState.Finished;
+        Release();
+    }
+
+    void Release()
+    {
+        stack.Clear();
+        custom = null;
+        Host.routines?.Remove(this);
+        var w = waiters;
+        waiters = null;
+        if (w is null) return;
+        foreach (var r in w) r.Advance();
+    }
+}

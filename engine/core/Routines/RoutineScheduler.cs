@@ -1,0 +1,78 @@
+using System.Collections;
+using System.Collections.Generic;
+
+namespace Engine;
+
+/// <summary>Resumes waiting routines at their points of the frame. A wait never ends in the frame it began.</summary>
+internal sealed class RoutineScheduler
+{
+    internal List<Routine> frameWaits = new();
+    List<Routine> frameWaitsNow = new();
+    internal List<Routine> endOfFrame = new();
+    List<Routine> endOfFrameNow = new();
+    internal List<Routine> fixedStep = new();
+    List<Routine> fixedStepNow = new();
+
+    internal static RoutineScheduler Current => EngineRuntime.Current.Routines;
+
+    public int WaitingCount => frameWaits.Count + endOfFrame.Count + fixedStep.Count;
+
+    public static Routine? Start(Behaviour host, IEnumerator body)
+    {
+        if (body is null) { Debug.LogError("StartRoutine was given no routine."); return null; }
+        if (host.isDestroyed || host.owner is null || !host.owner.activeInHierarchy)
+        {
+            Debug.LogError($"Routine could not be started on \"{host.name}\": its object is not active.");
+            return null;
+        }
+        var r = new Routine(host, body);
+        (host.routines ??= new RoutineSet()).Add(r);
+        r.Advance();
+        return r;
+    }
+
+    /// <summary>Routines waiting for the next frame, a time or a predicate.</summary>
+    public void ResumeFrameWaits()
+    {
+        (frameWaitsNow, frameWaits) = (frameWaits, frameWaitsNow);
+        int frame = Time.frameCount;
+        float now = Time.time, real = Time.realtimeSinceStartup;
+        for (int i = 0; i < frameWaitsNow.Count; i++)
+        {
+            var r = frameWaitsNow[i];
+            if (!r.IsRunning) continue;
+            if (r.waitFrame == frame || !Due(r, now, real)) { frameWaits.Add(r); continue; }
+            r.Advance();
+        }
+        frameWaitsNow.Clear();
+    }
+
+    static bool Due(Routine r, float now, float real)
+    {
+        switch (r.waitKind)
+        {
+            case Routine.Wait.Scaled: return now - r.waitStart >= r.waitDuration;
+            case Routine.Wait.Realtime: return real - r.waitStart >= r.waitDuration;
+            case Routine.Wait.Custom:
+                try { return !r.custom!.keepWaiting; }
+                catch (System.Exception e)
+                {
+                    Debug.LogException(e);
+                    r.Stop();
+                    return false;
+                }
+            default: return true;
+        }
+    }
+
+    public void ResumeEndOfFrame() => Drain(ref endOfFrame, ref endOfFrameNow);
+
+    public void ResumeFixedStep() => Drain(ref fixedStep, ref fixedStepNow);
+
+    static void Drain(ref List<Routine> waiting, ref List<Routine> now)
+    {
+        (now, waiting) = (waiting, now);
+        for (int i = 0; i < now.Count; i++) now[i].Advance();
+        now.Clear();
+    }
+}

@@ -1,0 +1,173 @@
+using System;
+using System.Collections.Generic;
+
+namespace Engine;
+
+/// <summary>
+/// The state of one running game: scenes, callback lists, routines, systems and the frame order.
+/// One runtime is current per process; a host creates it and drives <see cref="RunFrame"/>.
+/// </summary>
+public sealed class EngineRuntime
+{
+    static EngineRuntime? current;
+
+    internal readonly SceneRegistry Scenes = new();
+    internal readonly RoutineScheduler Routines = new();
+    internal readonly Destroyer Destroyer = new();
+    readonly UpdateList fixedUpdates = new(CallbackKind.FixedUpdate);
+    readonly UpdateList updates = new(CallbackKind.Update);
+    readonly UpdateList lateUpdates = new(CallbackKind.LateUpdate);
+    readonly List<Behaviour> startQueue = new();
+    readonly List<Behaviour> startBatch = new();
+    readonly List<EngineSystem> systems = new();
+    readonly Dictionary<Type, EngineSystem> systemsByType = new();
+
+    internal EngineRuntime(string persistentDataPath)
+    {
+        PersistentDataPath = persistentDataPath;
+    }
+
+    /// <summary>The runtime of the running host.</summary>
+    public static EngineRuntime Current => current ?? throw new InvalidOperationException("No engine host is running: create a HeadlessHost or DesktopHost first.");
+
+    internal static bool HasCurrent => current is not null;
+
+    public string PersistentDataPath { get; }
+
+    public bool QuitRequested { get; internal set; }
+
+    internal static void MakeCurrent(EngineRuntime? rt) => current = rt;
+
+    /// <summary>The runtime's instance of a system, created on first use.</summary>
+    public T GetSystem<T>() where T : EngineSystem, new()
+    {
+        if (systemsByType.TryGetValue(typeof(T), out var s)) return (T)s;
+        var created = new T();
+        systemsByType[typeof(T)] = created;
+        systems.Add(created);
+        return created;
+    }
+
+    /// <summary>The runtime's instance of a system if it was created, else null.</summary>
+    public T? FindSystem<T>() where T : EngineSystem =>
+        systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    internal void QueueStart(Behaviour b)
+    {
+        if (b.startQueued) return;
+        b.startQueued = true;
+        startQueue.Add(b);
+    }
+
+    internal void ListForUpdates(Behaviour b)
+    {
+        var info = b.TypeInfo;
+        if (info.HasFixedUpdate) fixedUpdates.Add(b);
+        if (info.HasUpdate) updates.Add(b);
+        if (info.HasLateUpdate) lateUpdates.Add(b);
+    }
+
+    internal void UnlistForUpdates(Behaviour b)
+    {
+        fixedUpdates.Remove(b);
+        updates.Remove(b);
+        lateUpdates.Remove(b);
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        for (int i = 0; i < systems.Count; i++) systems[i].ComponentAdded(c);
+    }
+
+    internal void OnComponentRemoved(Component c)
+    {
+        if (c is Behaviour b) UnlistForUpdates(b);
+        for (int i = 0; i < systems.Count; i++) systems[i].ComponentRemoved(c);
+    }
+
+    internal int UpdateCount => updates.Count;
+
+    /// <summary>Runs one frame in the engine's order, given the real time that passed since the last one.</summary>
+    internal void RunFrame(float unscaledDelta, float realNow)
+    {
+        Scenes.ProcessPending();
+        Time.Advance(unscaledDelta, realNow);
+
+        for (int i = 0; i < systems.Count; i++) Guard(systems[i], static s => s.PollInput());
+
+        RunFixedSteps();
+        RunStarts();
+
+        for (int i = 0; i < systems.Count; i++) Guard(systems[i], static s => s.DispatchPointerEvents());
+
+        updates.Run();
+        Routines.ResumeFrameWaits();
+
+        for (int i = 0; i < systems.Count; i++) Guard(systems[i], static s => s.AdvanceTweens());
+
+        lateUpdates.Run();
+
+        for (int i = 0; i < systems.Count; i++) Guard(systems[i], static s => s.PlaceCameras());
+        for (int i = 0; i < systems.Count; i++) Guard(systems[i], static s => s.Render());
+
+        Routines.ResumeEndOfFrame();
+        Destroyer.Flush();
+    }
+
+    void RunFixedSteps()
+    {
+        float dt = Time.fixedDeltaTime;
+        float frameTime = Time.time;
+        while (Time.fixedTimeValue + dt <= frameTime)
+        {
+            Time.fixedTimeValue += dt;
+            Time.inFixed = true;
+            try
+            {
+                fixedUpdates.Run();
+                for (int i = 0; i < systems.Count; i++)
+                {
+                    var s = systems[i];
+                    try { s.FixedStep(dt); } catch (Exception e) { Debug.LogException(e); }
+                }
+                Routines.ResumeFixedStep();
+            }
+            finally { Time.inFixed = false; }
+        }
+    }
+
+    void RunStarts()
+    {
+        while (startQueue.Count > 0)
+        {
+            startBatch.AddRange(startQueue);
+            startQueue.Clear();
+            Lifecycle.SortByExecutionOrder(startBatch);
+            for (int i = 0; i < startBatch.Count; i++) Lifecycle.RunStart(startBatch[i]);
+            startBatch.Clear();
+        }
+    }
+
+    /// <summary>Quit callbacks on every live behaviour, then every object destroyed with its callbacks.</summary>
+    internal void Shutdown()
+    {
+        foreach (var b in Scenes.FindAll<Behaviour>(includeInactive: true))
+            Lifecycle.Call(b, static x => x.OnApplicationQuit());
+        Scenes.DestroyEverything();
+        foreach (var s in systems)
+            try { s.Shutdown(); } catch (Exception e) { Debug.LogException(e); }
+    }
+
+    /// <summary>Focus loss or minimise (true), and their end (false).</summary>
+    internal void RaisePause(bool paused)
+    {
+        foreach (var b in Scenes.FindAll<Behaviour>(includeInactive: false))
+            Lifecycle.Call(b, x => x.OnApplicationPause(paused));
+    }
+
+    static void Guard(EngineSystem s, Action<EngineSystem> stage)
+    {
+        try { stage(s); }
+        catch (Exception e) { Debug.LogException(e); }
+    }
+}

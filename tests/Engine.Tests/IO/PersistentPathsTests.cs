@@ -1,0 +1,65 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using Engine.IO;
+using Xunit;
+
+namespace Engine.Tests.IO;
+
+public class PersistentPathsTests
+{
+    const string Home = "/home/player";
+    const string LocalAppData = "C:/Users/player/AppData/Local";
+
+    public static TheoryData<string?, string?, bool, string> Cases => new()
+    {
+        { "/tmp/ci-data", "/xdg", false, "/tmp/ci-data" },
+        { "/tmp/ci-data", null, true, "/tmp/ci-data" },
+        { null, "/xdg", false, "/xdg/SeaIdle" },
+        { "", "/xdg", false, "/xdg/SeaIdle" },
+        { null, null, false, "/home/player/.local/share/SeaIdle" },
+        { null, "", false, "/home/player/.local/share/SeaIdle" },
+        { null, "relative/xdg", false, "/home/player/.local/share/SeaIdle" },
+        { null, "/xdg", true, LocalAppData + "/SeaIdle" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Folder_comes_from_override_then_platform_rules(string? overrideDir, string? xdg, bool windows, string expected)
+    {
+        var environment = new Dictionary<string, string?>
+        {
+            [PersistentPaths.DataDirVariable] = overrideDir,
+            ["XDG_DATA_HOME"] = xdg,
+        };
+        string located = PersistentPaths.Locate(name => environment.GetValueOrDefault(name), windows, Home, LocalAppData);
+        Assert.Equal(Normal(expected), Normal(located));
+    }
+
+    [Fact]
+    public void No_home_and_no_override_fails_with_a_clear_message()
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => PersistentPaths.Locate(_ => null, false, "", ""));
+        Assert.Contains(PersistentPaths.DataDirVariable, error.Message);
+    }
+
+    [Fact]
+    public void Resolve_uses_the_environment_variable_and_creates_the_folder()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "engine-paths-" + Guid.NewGuid().ToString("N"), "nested");
+        string? previous = Environment.GetEnvironmentVariable(PersistentPaths.DataDirVariable);
+        try
+        {
+            Environment.SetEnvironmentVariable(PersistentPaths.DataDirVariable, folder);
+            Assert.Equal(folder, PersistentPaths.Resolve());
+            Assert.True(Directory.Exists(folder));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(PersistentPaths.DataDirVariable, previous);
+            Directory.Delete(Path.GetDirectoryName(folder)!, recursive: true);
+        }
+    }
+
+    static string Normal(string path) => path.Replace('\\', '/');
+}
