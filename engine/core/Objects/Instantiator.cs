@@ -27,20 +27,22 @@ internal static class Instantiator
         var sourceRoot = original as GameObject ?? ((Component)(Object)original).owner;
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copyRoot = CopyTree(sourceRoot, map);
-        foreach (var pair in PairsOf(map))
-            CopyFields(pair.src, pair.dst, map);
+        var pairs = PairsOf(map);
+        foreach (var (src, dst) in pairs) CopyFields(src, dst, map);
         copyRoot.name = sourceRoot.name + "(Clone)";
 
         Place(copyRoot, sourceRoot, parent, position, rotation, worldSpace);
-        foreach (var pair in PairsOf(map)) pair.dst.OnInstantiatedFrom(pair.src);
+        foreach (var (src, dst) in pairs) dst.OnInstantiatedFrom(src);
         Lifecycle.RefreshActivation(copyRoot);
         return (T)map[original];
     }
 
-    static IEnumerable<(Component src, Component dst)> PairsOf(Dictionary<object, object> map)
+    static List<(Component src, Component dst)> PairsOf(Dictionary<object, object> map)
     {
+        var pairs = new List<(Component, Component)>();
         foreach (var kv in map)
-            if (kv.Key is Component s) yield return (s, (Component)kv.Value);
+            if (kv.Key is Component s) pairs.Add((s, (Component)kv.Value));
+        return pairs;
     }
 
     static GameObject CopyTree(GameObject src, Dictionary<object, object> map)
