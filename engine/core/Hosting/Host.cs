@@ -18,6 +18,7 @@ public abstract class Host : IDisposable
             throw new InvalidOperationException("Another engine host is still running; dispose it first.");
         Time.Reset();
         Application.Reset();
+        Rand.InitState(Rand.DefaultSeed);
         Runtime = new EngineRuntime(persistentDataPath);
         EngineRuntime.MakeCurrent(Runtime);
         preferences = new PreferenceStore(persistentDataPath);

@@ -105,7 +105,7 @@ public sealed class Routine : YieldInstruction
             case AsyncOperation op:
                 if (op.isDone) return false;
                 waitKind = Wait.Custom;
-                custom = new WaitUntil(() => op.isDone);
+                custom = WaitFor(op);
                 s.frameWaits.Add(this);
                 return true;
             case Routine other:
@@ -122,6 +122,9 @@ public sealed class Routine : YieldInstruction
                 return true;
         }
     }
+
+    // Kept out of Schedule: a lambda there would allocate its closure on every call.
+    static CustomYieldInstruction WaitFor(AsyncOperation op) => new WaitUntil(() => op.isDone);
 
     void Finish()
     {

@@ -6,7 +6,6 @@ namespace Engine;
 /// <summary>Runs the creation, enable, start, disable and destroy callbacks with the engine's ordering rules.</summary>
 internal static class Lifecycle
 {
-    [ThreadStatic] static List<Behaviour>? scratch;
 
     static EngineRuntime Rt => EngineRuntime.Current;
 
