@@ -1,6 +1,66 @@
+using System;
+using System.Threading;
+using Engine;
+using Engine.Desktop;
+using Engine.IO;
+
 namespace App;
 
+/// <summary>
+/// Starts the game: a window running the build list, or a headless run for tools. The exit code is 0 on
+/// success, 1 when an exception was logged (or the screenshot failed) and 2 for wrong switches.
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const int ExitOk = 0, ExitFailed = 1, ExitUsage = 2;
+
+    public static int Main(string[] args)
+    {
+        CommandLine command;
+        try { command = CommandLine.Parse(args); }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return ExitUsage;
+        }
+
+        int exceptions = 0;
+        Debug.MessageLogged += entry =>
+        {
+            if (entry.Type == LogType.Exception) Interlocked.Increment(ref exceptions);
+        };
+
+        var options = new HostOptions
+        {
+            BuildList = BuildList.Create(),
+            PersistentDataPath = command.DataDir ?? PersistentPaths.Resolve(),
+        };
+
+        try
+        {
+            if (command.HeadlessFrames > 0) return RunHeadless(options, command.HeadlessFrames, ref exceptions);
+            return RunWindow(options, command, ref exceptions);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+            return ExitFailed;
+        }
+    }
+
+    static int RunHeadless(HostOptions options, int frames, ref int exceptions)
+    {
+        using (var host = new HeadlessHost(options)) host.Step(frames);
+        return Volatile.Read(ref exceptions) > 0 ? ExitFailed : ExitOk;
+    }
+
+    static int RunWindow(HostOptions options, CommandLine command, ref int exceptions)
+    {
+        var host = new DesktopHost(options);
+        if (command.ScreenshotPath is not null) host.RequestScreenshot(command.ScreenshotPath, command.Frames);
+        host.Run(command.Frames);
+        if (command.ScreenshotPath is not null && !host.ScreenshotWritten) return ExitFailed;
+        return Volatile.Read(ref exceptions) > 0 ? ExitFailed : ExitOk;
+    }
 }

@@ -226,7 +226,11 @@ public class Transform : Component, IEnumerable
     public IEnumerator GetEnumerator() => children.ToArray().GetEnumerator();
 
     /// <summary>Called whenever the pose changes, for subclasses that cache layout.</summary>
-    protected virtual void Changed() => hasChanged = true;
+    protected virtual void Changed()
+    {
+        hasChanged = true;
+        PhysicsWorld.TransformChanged(this);
+    }
 
     internal void TakeHierarchyFrom(Transform old)
     {

@@ -1,0 +1,80 @@
+using Engine;
+using Engine.Desktop;
+using Raylib = Raylib_cs.Raylib;
+
+namespace Bench.Render;
+
+/// <summary>The engine's desktop host drawing the bench scene through the main camera and the overlay hook.</summary>
+internal static class EngineLoop
+{
+    /// <summary>Records the real time at the start of the measured frames and at their end.</summary>
+    sealed class FrameClock : Behaviour
+    {
+        public double Started, Ended;
+        public int Frames;
+
+        protected override void Update()
+        {
+            Frames++;
+            if (Frames == BenchScene.WarmupFrames) Started = Time.realtimeSinceStartup;
+            if (Frames == BenchScene.WarmupFrames + BenchScene.MeasuredFrames) Ended = Time.realtimeSinceStartup;
+        }
+    }
+
+    public static double MeanFrameMilliseconds()
+    {
+        FrameClock? clock = null;
+        var scene = new DelegateSceneBuilder("Bench", () => clock = Build());
+        var host = new DesktopHost(new HostOptions { BuildList = new SceneBuilder[] { scene }, PersistentDataPath = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "seaidle-bench-render") });
+        QualitySettings.vSyncCount = 0;
+        Application.targetFrameRate = -1;
+        DesktopDrawHooks.DrawOverlay += DrawRectangles;
+        try
+        {
+            // One extra frame: the scene loads on the first.
+            host.Run(BenchScene.WarmupFrames + BenchScene.MeasuredFrames + 1);
+        }
+        finally { DesktopDrawHooks.DrawOverlay -= DrawRectangles; }
+        return (clock!.Ended - clock.Started) * 1000.0 / BenchScene.MeasuredFrames;
+    }
+
+    static FrameClock Build()
+    {
+        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        cameraObject.transform.position = new Vector3(0f, BenchScene.CameraHeight, 0f);
+        cameraObject.transform.rotation = Quaternion.Euler(90f, 0f, 0f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.fieldOfView = BenchScene.FieldOfView;
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = new Color(0.2f, 0.3f, 0.4f);
+
+        var sun = new GameObject("Sun");
+        sun.transform.rotation = Quaternion.Euler(60f, -30f, 0f);
+        sun.AddComponent<Light>();
+
+        var materials = new Material[4];
+        for (int i = 0; i < materials.Length; i++)
+        {
+            var (r, g, b) = BenchScene.Colour(i);
+            materials[i] = new Material(ShaderCatalog.Standard) { color = new Color(r / 255f, g / 255f, b / 255f) };
+        }
+        for (int i = 0; i < BenchScene.Cubes; i++)
+        {
+            var cube = Primitives.Create(PrimitiveType.Cube);
+            var (x, z) = BenchScene.CubePosition(i);
+            cube.transform.position = new Vector3(x, 0f, z);
+            cube.GetComponent<MeshRenderer>()!.sharedMaterial = materials[i % materials.Length];
+        }
+        return new GameObject("Clock").AddComponent<FrameClock>();
+    }
+
+    static void DrawRectangles()
+    {
+        for (int i = 0; i < BenchScene.Rectangles; i++)
+        {
+            var (x, y) = BenchScene.RectanglePosition(i);
+            var (r, g, b) = BenchScene.Colour(i);
+            Raylib.DrawRectangle(x, y, BenchScene.RectangleWidth, BenchScene.RectangleHeight, new Raylib_cs.Color(r, g, b, (byte)200));
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Engine;
+
+/// <summary>Keyboard keys and mouse buttons, as the game asks for them.</summary>
+public enum KeyCode
+{
+    None = 0,
+    Backspace, Tab, Return, Escape, Space, Delete, Insert, Home, End, PageUp, PageDown, CapsLock, Pause, Print,
+    UpArrow, DownArrow, LeftArrow, RightArrow,
+    Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    Keypad0, Keypad1, Keypad2, Keypad3, Keypad4, Keypad5, Keypad6, Keypad7, Keypad8, Keypad9,
+    KeypadPeriod, KeypadDivide, KeypadMultiply, KeypadMinus, KeypadPlus, KeypadEnter, KeypadEquals,
+    Comma, Period, Slash, Semicolon, Quote, LeftBracket, RightBracket, Backslash, Minus, Equals, BackQuote,
+    LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt, LeftCommand, RightCommand, Menu,
+
+    /// <summary>Mouse buttons as keys: Mouse0 is the left button, Mouse1 the right, Mouse2 the middle.</summary>
+    Mouse0 = 500, Mouse1, Mouse2, Mouse3, Mouse4, Mouse5, Mouse6,
+}

@@ -1,0 +1,41 @@
+using System;
+using System.Collections.Generic;
+
+namespace Engine;
+
+/// <summary>Holds the active navigation graph and answers path requests at the start of the next frame (frame step 2).</summary>
+internal sealed class NavigationSystem : EngineSystem
+{
+    readonly record struct Request(NavGraph Graph, Vector3 Start, Vector3 End, bool Partial, Action<NavPath> Callback, int Frame);
+
+    readonly List<Request> queue = new();
+    readonly List<Request> due = new();
+
+    public NavGraph? Active;
+
+    public static NavigationSystem Current => EngineRuntime.Current.GetSystem<NavigationSystem>();
+
+    public void Enqueue(NavGraph graph, Vector3 start, Vector3 end, bool partial, Action<NavPath> callback) =>
+        queue.Add(new Request(graph, start, end, partial, callback, Time.frameCount));
+
+    protected internal override void PollInput()
+    {
+        int frame = Time.frameCount;
+        foreach (var r in queue)
+            if (r.Frame < frame) due.Add(r);
+        if (due.Count == 0) return;
+        queue.RemoveAll(r => r.Frame < frame);
+        foreach (var r in due)
+        {
+            try { r.Callback(r.Graph.FindPath(r.Start, r.End, r.Partial)); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+        due.Clear();
+    }
+
+    protected internal override void Shutdown()
+    {
+        queue.Clear();
+        Active = null;
+    }
+}

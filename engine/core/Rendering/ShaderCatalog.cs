@@ -1,0 +1,67 @@
+using System;
+using System.Collections.Generic;
+
+namespace Engine;
+
+/// <summary>
+/// The shaders the renderer knows and the properties each one reads, with their defaults.
+/// Radii are world units on the drawn plane, measured from its object's position.
+/// </summary>
+public static class ShaderCatalog
+{
+    /// <summary>Lit by the directional light and the ambient colour: _Color times _TintColor.</summary>
+    public const string Standard = "Standard";
+
+    /// <summary>Not lit: _Color times _TintColor as it stands.</summary>
+    public const string Unlit = "Unlit";
+
+    /// <summary>
+    /// A lit sea plane in _Color that turns to _FogColor outside _FogRadius (over _FogSoftness) and shows a
+    /// ring of _RingColor and _RingWidth at _RingRadius. A radius of 0 turns its effect off.
+    /// </summary>
+    public const string SeaOverlay = "SeaOverlay";
+
+    public const string ColorProperty = "_Color";
+    public const string TintColorProperty = "_TintColor";
+    public const string FogColorProperty = "_FogColor";
+    public const string FogRadiusProperty = "_FogRadius";
+    public const string FogSoftnessProperty = "_FogSoftness";
+    public const string RingColorProperty = "_RingColor";
+    public const string RingRadiusProperty = "_RingRadius";
+    public const string RingWidthProperty = "_RingWidth";
+
+    static readonly Dictionary<string, float> NoFloats = new();
+
+    static readonly Dictionary<string, (Dictionary<string, Color> colors, Dictionary<string, float> floats)> Shaders = new(StringComparer.Ordinal)
+    {
+        [Standard] = (new() { [ColorProperty] = Color.white, [TintColorProperty] = Color.white }, NoFloats),
+        [Unlit] = (new() { [ColorProperty] = Color.white, [TintColorProperty] = Color.white }, NoFloats),
+        [SeaOverlay] = (
+            new()
+            {
+                [ColorProperty] = new Color(0.16f, 0.52f, 0.72f),
+                [TintColorProperty] = Color.white,
+                [FogColorProperty] = new Color(0.05f, 0.14f, 0.24f),
+                [RingColorProperty] = new Color(1f, 1f, 1f, 0.85f),
+            },
+            new() { [FogRadiusProperty] = 0f, [FogSoftnessProperty] = 4f, [RingRadiusProperty] = 0f, [RingWidthProperty] = 0.6f }),
+    };
+
+    /// <summary>Whether the renderer knows a shader of this name (others draw as <see cref="Standard"/>).</summary>
+    public static bool IsKnown(string shaderName) => Shaders.ContainsKey(shaderName);
+
+    internal static bool Declares(string shaderName, string property) =>
+        Shaders.TryGetValue(shaderName, out var s) && (s.colors.ContainsKey(property) || s.floats.ContainsKey(property));
+
+    internal static bool TryDefaultColor(string shaderName, string property, out Color value)
+    {
+        value = default;
+        return Shaders.TryGetValue(shaderName, out var s) && s.colors.TryGetValue(property, out value);
+    }
+
+    internal static bool TryDefaultFloat(string shaderName, string property, out float value)
+    {
+        value = 0f;
+        return Shaders.TryGetValue(shaderName, out var s) && s.floats.TryGetValue(property, out value);
+    }
+}

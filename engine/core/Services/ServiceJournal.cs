@@ -1,0 +1,82 @@
+using System;
+using System.IO;
+using Engine.Json;
+
+namespace Engine.Services;
+
+/// <summary>
+/// The record of one local service: every call and every answer, as one JSON object per line in
+/// services/&lt;name&gt;.jsonl under the persistent data folder, and as a line of the engine log. Secrets never
+/// reach either (see <see cref="Secret"/>). Safe to write from any thread.
+/// </summary>
+public sealed class ServiceJournal
+{
+    /// <summary>The folder under the persistent data folder that holds the journals.</summary>
+    public const string FolderName = "services";
+
+    public const string FileExtension = ".jsonl";
+
+    readonly object gate = new();
+    readonly ServiceSecrets secrets;
+    readonly Action<string> log;
+    bool closed;
+
+    internal ServiceJournal(string service, string persistentDataPath, ServiceSecrets secrets, Action<string> log)
+    {
+        Service = service;
+        this.secrets = secrets;
+        this.log = log;
+        FilePath = Path.Combine(persistentDataPath, FolderName, service + FileExtension);
+    }
+
+    public string Service { get; }
+
+    public string FilePath { get; }
+
+    /// <summary>Journal text for a key, token or secret: the mask (empty stays empty). The value is remembered and blotted out of all later text.</summary>
+    public string Secret(string? value) => secrets.Hide(value);
+
+    /// <summary>Records a call the game made.</summary>
+    public void Call(string name, JSONObject? args = null) => Write("call", name, args);
+
+    /// <summary>Records an answer the service gave (a callback, an event, a completed task).</summary>
+    public void Answer(string name, JSONObject? args = null) => Write("answer", name, args);
+
+    /// <summary>Records an answer held back by an injected fault.</summary>
+    public void Withheld(string name, JSONObject? args = null) => Write("withheld", name, args);
+
+    /// <summary>Records what the service did on its own (a screen shown, a choice stored).</summary>
+    public void Note(string name, JSONObject? args = null) => Write("note", name, args);
+
+    /// <summary>Stops writing: the host that owns the folder is gone.</summary>
+    internal void Close()
+    {
+        lock (gate) closed = true;
+    }
+
+    void Write(string kind, string name, JSONObject? args)
+    {
+        var entry = new JSONObject
+        {
+            ["frame"] = Time.frameCount,
+            ["time"] = Time.realtimeSinceStartup,
+            ["service"] = Service,
+            ["kind"] = kind,
+            ["name"] = name,
+        };
+        if (args != null) entry["args"] = args;
+        string line = secrets.Scrub(entry.ToString());
+        lock (gate)
+        {
+            if (closed) return;
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+                File.AppendAllText(FilePath, line + "\n");
+            }
+            catch (IOException e) { log($"[{Service}] journal not written: {e.Message}"); }
+            catch (UnauthorizedAccessException e) { log($"[{Service}] journal not written: {e.Message}"); }
+        }
+        log(secrets.Scrub($"[{Service}] {kind} {name}" + (args != null ? " " + args : "")));
+    }
+}

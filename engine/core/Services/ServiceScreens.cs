@@ -1,0 +1,102 @@
+namespace Engine.Services;
+
+/// <summary>Builds the local services' screens as engine UI canvases over the game.</summary>
+internal static class ServiceScreens
+{
+    static readonly Color Shade = new(0f, 0f, 0f, 0.6f);
+    static readonly Color PanelColor = new(0.97f, 0.97f, 0.98f, 1f);
+    static readonly Color Ink = new(0.12f, 0.14f, 0.18f, 1f);
+    static readonly Color Accept = new(0.16f, 0.45f, 0.85f, 1f);
+    static readonly Color Deny = new(0.82f, 0.84f, 0.87f, 1f);
+    static readonly Color AdBackground = new(0.09f, 0.12f, 0.22f, 1f);
+    static readonly Color AdBody = new(0.95f, 0.72f, 0.2f, 1f);
+    static readonly Color CloseColor = new(1f, 1f, 1f, 0.92f);
+
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+    static readonly Vector2 TopRight = new(1f, 1f);
+    static readonly Vector2 TopLeft = new(0f, 1f);
+
+    /// <summary>A shade over the whole screen with a centred panel: title, message, "Deny all" and "Accept all".</summary>
+    public static void BuildConsentPopup(ConsentPopup popup)
+    {
+        var root = popup.gameObject;
+        ServiceUi.Canvas(root, ConsentPopup.SortingOrder);
+        ServiceUi.Panel(ServiceUi.Fill(root.transform, "Shade"), Shade);
+
+        var panel = ServiceUi.At(root.transform, "Panel", Centre, Vector2.zero, new Vector2(460f, 380f));
+        ServiceUi.Panel(panel, PanelColor);
+        var title = ServiceUi.At(panel, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(420f, 60f));
+        ServiceUi.Label(title, "Text", ConsentPopup.Title, 30f, Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
+        var message = ServiceUi.At(panel, "Message", Centre, new Vector2(0f, 15f), new Vector2(410f, 150f));
+        ServiceUi.Label(message, "Text", ConsentPopup.Message, 20f, Ink);
+
+        var deny = ServiceUi.At(panel, "Deny all", new Vector2(0.5f, 0f), new Vector2(-105f, 55f), new Vector2(190f, 64f));
+        ServiceUi.Button(deny, ConsentPopup.DenyAllLabel, Deny, Ink, 22f, popup.DenyAll);
+        var accept = ServiceUi.At(panel, "Accept all", new Vector2(0.5f, 0f), new Vector2(105f, 55f), new Vector2(190f, 64f));
+        ServiceUi.Button(accept, ConsentPopup.AcceptAllLabel, Accept, Color.white, 22f, popup.AcceptAll);
+    }
+
+    /// <summary>A full-screen ad: the ad itself in the middle and a close button at the top right.</summary>
+    public static void BuildInterstitial(InterstitialAdScreen screen)
+    {
+        var root = Fullscreen(screen, FullscreenAdScreen.AdLabel);
+        Close(root, FullscreenAdScreen.CloseLabel, screen);
+    }
+
+    /// <summary>The rewarded video: the full-screen ad, a countdown at the top left and a close button that says whether the reward is earned.</summary>
+    public static void BuildRewarded(RewardedAdScreen screen)
+    {
+        var root = Fullscreen(screen, FullscreenAdScreen.AdLabel + " (video)");
+        var closeButton = Close(root, RewardedAdScreen.SkipLabel, screen);
+        var closeLabel = closeButton.GetComponentInChildren<Text>(includeInactive: true)!;
+        var countdownBox = ServiceUi.At(root, "Countdown", TopLeft, new Vector2(120f, -44f), new Vector2(220f, 56f));
+        var countdown = ServiceUi.Label(countdownBox, "Text", "", 24f, Color.white, TextAnchor.MiddleLeft, FontStyle.Bold);
+
+        void Refresh()
+        {
+            countdown.text = screen.IsRewardEarned ? RewardedAdScreen.RewardReadyText : "Reward in " + screen.SecondsShown;
+            closeLabel.text = screen.IsRewardEarned ? FullscreenAdScreen.CloseLabel : RewardedAdScreen.SkipLabel;
+        }
+        screen.Changed = Refresh;
+        Refresh();
+    }
+
+    /// <summary>A strip across the bottom (or top) of the screen, shown only while the banner is loaded and wanted.</summary>
+    public static void BuildBanner(BannerAdView view)
+    {
+        var root = view.gameObject;
+        ServiceUi.Canvas(root, BannerAdView.SortingOrder);
+        var anchor = view.Position == BannerPosition.TopCenter ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0f);
+        var strip = ServiceUi.Rect(root.transform, "Strip", new Vector2(0f, anchor.y), new Vector2(1f, anchor.y), anchor,
+            Vector2.zero, new Vector2(0f, BannerAdView.Height));
+        var background = ServiceUi.Panel(strip, view.BackgroundColor);
+        var button = strip.gameObject.AddComponent<Button>();
+        button.onClick.AddListener(view.ClickAd);
+        ServiceUi.Label(strip, "Label", BannerAdView.Label, 18f, Ink);
+
+        void Refresh()
+        {
+            background.color = view.BackgroundColor;
+            strip.gameObject.SetActive(view.IsVisible);
+        }
+        view.Changed = Refresh;
+        Refresh();
+    }
+
+    static RectTransform Fullscreen(FullscreenAdScreen screen, string label)
+    {
+        var root = screen.gameObject;
+        ServiceUi.Canvas(root, FullscreenAdScreen.SortingOrder);
+        var background = ServiceUi.Fill(root.transform, "Background");
+        ServiceUi.Panel(background, AdBackground);
+        var body = ServiceUi.At(background, "Ad", Centre, Vector2.zero, new Vector2(440f, 440f));
+        ServiceUi.Button(body, label, AdBody, Ink, 30f, screen.ClickAd);
+        return background;
+    }
+
+    static Button Close(RectTransform root, string label, FullscreenAdScreen screen)
+    {
+        var rt = ServiceUi.At(root, "Close", TopRight, new Vector2(-120f, -44f), new Vector2(220f, 56f));
+        return ServiceUi.Button(rt, label, CloseColor, Ink, 20f, screen.Close);
+    }
+}

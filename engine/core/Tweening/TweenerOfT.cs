@@ -1,0 +1,60 @@
+using System;
+
+namespace Engine;
+
+/// <summary>A tweener of a value of type <typeparamref name="T"/>, read and written through a getter and a setter.</summary>
+public sealed class Tweener<T> : Tweener
+{
+    internal readonly Func<T> getter;
+    internal readonly Action<T> setter;
+    internal readonly TweenPlugin<T> plugin;
+    internal T givenEnd;
+    internal T startValue = default!;
+    internal T endValue = default!;
+    internal T changeValue = default!;
+
+    internal Tweener(Func<T> getter, Action<T> setter, T endValue, float duration, TweenPlugin<T> plugin)
+    {
+        CheckDuration(duration);
+        this.getter = getter ?? throw new ArgumentNullException(nameof(getter));
+        this.setter = setter ?? throw new ArgumentNullException(nameof(setter));
+        this.plugin = plugin;
+        givenEnd = endValue;
+        this.duration = duration;
+        Register();
+    }
+
+    /// <summary>The value at the start; known once the tween has started (or after <see cref="From"/>).</summary>
+    public T StartValue => startValue;
+
+    /// <summary>The value at the end; known once the tween has started (or after <see cref="From"/>).</summary>
+    public T EndValue => endValue;
+
+    /// <summary>
+    /// Turns the tween around: the target jumps at once to the given end value (added to the current value when
+    /// <paramref name="relative"/>) and tweens back to the value it has now.
+    /// </summary>
+    public Tweener<T> From(bool relative = false)
+    {
+        EnsureNotStarted(nameof(From));
+        if (!plugin.SupportsFrom) throw new NotSupportedException("This kind of tween cannot be played from its end.");
+        isFrom = true;
+        plugin.SetupFrom(this, relative);
+        if (isSpeedBased) duration = SpeedToDuration(plugin.Distance(this));
+        started = true;
+        if (duration <= 0f) loops = 1;
+        setter(plugin.Snap(this, startValue));
+        return this;
+    }
+
+    internal override void OnStartup()
+    {
+        plugin.Startup(this);
+        if (isSpeedBased) duration = SpeedToDuration(plugin.Distance(this));
+    }
+
+    internal override bool SupportsSpeedBased => plugin.SupportsSpeedBased;
+
+    internal override void Apply(float eased, float linear, float increments) =>
+        setter(plugin.Snap(this, plugin.Evaluate(this, eased, linear, increments)));
+}

@@ -1,0 +1,59 @@
+using System;
+using System.Collections.Generic;
+
+namespace Engine.Desktop;
+
+/// <summary>The compiled built-in shaders by name; unknown names draw with the standard one (warned once).</summary>
+internal sealed class ShaderLibrary : IDisposable
+{
+    readonly Dictionary<string, ShaderProgram> byName = new(StringComparer.Ordinal);
+    readonly HashSet<string> warned = new(StringComparer.Ordinal);
+    readonly Dictionary<ShaderProgram, ShaderProgram> instancedTwins = new(ReferenceEqualityComparer.Instance);
+    readonly List<ShaderProgram> all = new();
+
+    public ShaderLibrary()
+    {
+        Standard = Add(ShaderCatalog.Standard, ShaderSources.Standard, instancing: true);
+        Unlit = Add(ShaderCatalog.Unlit, ShaderSources.Unlit, instancing: true);
+        SeaOverlay = Add(ShaderCatalog.SeaOverlay, ShaderSources.SeaOverlay, instancing: false);
+    }
+
+    public ShaderProgram Standard { get; }
+    public ShaderProgram Unlit { get; }
+    public ShaderProgram SeaOverlay { get; }
+
+    /// <summary>Every compiled program, instanced twins included.</summary>
+    public List<ShaderProgram> All => all;
+
+    /// <summary>The twin that draws many copies in one call, or null when the shader has none.</summary>
+    public ShaderProgram? InstancedTwin(ShaderProgram program) => instancedTwins.TryGetValue(program, out var twin) ? twin : null;
+
+    public ShaderProgram For(string shaderName)
+    {
+        if (byName.TryGetValue(shaderName, out var p)) return p;
+        if (warned.Add(shaderName)) Debug.LogWarning($"Unknown shader \"{shaderName}\": drawing with \"{ShaderCatalog.Standard}\".");
+        return Standard;
+    }
+
+    ShaderProgram Add(string name, string fragment, bool instancing)
+    {
+        var p = new ShaderProgram(name, ShaderSources.Vertex, fragment);
+        byName.Add(name, p);
+        all.Add(p);
+        if (instancing)
+        {
+            var twin = new ShaderProgram(name + " (instanced)", ShaderSources.InstancedVertex, fragment, instanced: true);
+            instancedTwins.Add(p, twin);
+            all.Add(twin);
+        }
+        return p;
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in all) p.Dispose();
+        all.Clear();
+        byName.Clear();
+        instancedTwins.Clear();
+    }
+}

@@ -1,0 +1,134 @@
+namespace Engine.Desktop;
+
+/// <summary>
+/// GLSL of the built-in shaders. Lighting is done in the engine's left-handed world space: positions and
+/// normals come through the object's own matrix, which has no Z flip; only the view matrix flips Z.
+/// </summary>
+internal static class ShaderSources
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragWorldPos;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec3 fragOrigin;
+        void main()
+        {
+            fragWorldPos = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragOrigin = vec3(matModel[3]);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>The same for many copies in one draw: each copy's object matrix comes as a vertex attribute.</summary>
+    public const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragWorldPos;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec3 fragOrigin;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragWorldPos = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            fragOrigin = vec3(instanceTransform[3]);
+            gl_Position = mvp * world;
+        }
+        """;
+
+    // Shared lighting: a sun (lambert) over a sky/ground ambient, the low-poly look's soft contrast.
+    const string Lighting = """
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        vec3 shade(vec3 albedo, vec3 n)
+        {
+            float sun = max(dot(n, -lightDir), 0.0);
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            return albedo * (ambient + lightColor * sun);
+        }
+        """;
+
+    public const string Standard = """
+        #version 330
+        in vec3 fragWorldPos;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec3 fragOrigin;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        """ + Lighting + """
+
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+            finalColor = vec4(shade(albedo.rgb, normalize(fragNormal)), albedo.a);
+        }
+        """;
+
+    public const string Unlit = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * colDiffuse;
+        }
+        """;
+
+    public const string SeaOverlay = """
+        #version 330
+        in vec3 fragWorldPos;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec3 fragOrigin;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec4 fogColor;
+        uniform float fogRadius;
+        uniform float fogSoftness;
+        uniform vec4 ringColor;
+        uniform float ringRadius;
+        uniform float ringWidth;
+        out vec4 finalColor;
+        """ + Lighting + """
+
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+            vec3 colour = shade(albedo.rgb, normalize(fragNormal));
+            float d = length(fragWorldPos.xz - fragOrigin.xz);
+            if (fogRadius > 0.0)
+            {
+                float fog = smoothstep(fogRadius, fogRadius + max(fogSoftness, 0.001), d);
+                colour = mix(colour, fogColor.rgb, fog * fogColor.a);
+            }
+            if (ringRadius > 0.0)
+            {
+                float edge = max(fwidth(d), 0.001);
+                float ring = 1.0 - smoothstep(ringWidth * 0.5 - edge, ringWidth * 0.5 + edge, abs(d - ringRadius));
+                colour = mix(colour, ringColor.rgb, ring * ringColor.a);
+            }
+            finalColor = vec4(colour, albedo.a);
+        }
+        """;
+}

@@ -1,0 +1,7 @@
+namespace CVFramework.FSMSystem.Samples;
+
+/// <summary>Sample run state.</summary>
+public class Test_RunState : State<byte, byte>
+{
+    protected override byte GetStateID() => Test_FSMController.RUN;
+}

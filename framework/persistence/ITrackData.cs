@@ -1,0 +1,6 @@
+namespace CVFramework.TrackerSystem;
+
+/// <summary>The untyped face of every record, under which records are handed around.</summary>
+public interface ITrackData
+{
+}

@@ -1,0 +1,4 @@
+namespace CVPoolingSystem;
+
+/// <summary>Marker of pool settings.</summary>
+public interface IPoolingInfo { }

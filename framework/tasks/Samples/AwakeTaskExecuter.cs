@@ -1,0 +1,7 @@
+using System;
+
+namespace CVFramework.Tasks.Examples;
+
+/// <summary>Sample executor of the older task generation.</summary>
+[Serializable]
+public class AwakeTaskExecuter : CVTaskExecutor<CVTask<AwakeTaskData>, AwakeTaskData> { }

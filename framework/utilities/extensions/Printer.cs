@@ -1,0 +1,4 @@
+using Engine;
+
+/// <summary>A marker component without behaviour.</summary>
+public class Printer : Behaviour { }

@@ -1,0 +1,67 @@
+using System;
+using System.Threading;
+using System.Threading.Tasks;
+using Engine;
+using Engine.Services;
+using Xunit;
+
+namespace Engine.Tests.Services;
+
+public class DependencyCheckTests
+{
+    [Fact]
+    public void The_check_completes_on_a_worker_thread()
+    {
+        using var host = new ServiceHost();
+        int mainThread = Environment.CurrentManagedThreadId;
+        var task = LocalServices.EventAnalytics.CheckAndFixDependenciesAsync();
+        int completedOn = -1;
+        var observed = task.ContinueWith(t => completedOn = Environment.CurrentManagedThreadId, TaskContinuationOptions.ExecuteSynchronously);
+        Assert.True(observed.Wait(5000));
+        Assert.Equal(DependencyStatus.Available, task.Result);
+        Assert.NotEqual(mainThread, completedOn);
+    }
+
+    [Theory]
+    [InlineData(ServiceFault.None, DependencyStatus.Available)]
+    [InlineData(ServiceFault.Fail, DependencyStatus.UnavailableOther)]
+    public void The_result_is_handed_to_the_main_thread_on_a_later_frame(ServiceFault fault, DependencyStatus expected)
+    {
+        using var host = new ServiceHost();
+        ServiceFaults.Set(ServiceNames.Analytics2, fault);
+        int mainThread = Environment.CurrentManagedThreadId;
+        DependencyStatus? status = null;
+        int thread = -1, frame = -1;
+        int callFrame = host.CallInUpdate(() => LocalServices.EventAnalytics.CheckDependencies(s =>
+        {
+            status = s;
+            thread = Environment.CurrentManagedThreadId;
+            frame = Time.frameCount;
+        }));
+
+        Assert.True(host.StepUntil(() => status is not null));
+        Assert.Equal(expected, status);
+        Assert.Equal(mainThread, thread);
+        Assert.True(frame > callFrame);
+    }
+
+    [Fact]
+    public void Setters_called_from_a_worker_thread_are_kept_and_journaled()
+    {
+        using var host = new ServiceHost();
+        var f = LocalServices.EventAnalytics;
+        var done = f.CheckAndFixDependenciesAsync().ContinueWith(_ =>
+        {
+            f.SetUserProperty("allow_personalized_ads", "NO");
+            f.SetAnalyticsCollectionEnabled(false);
+            f.LogEvent("from_worker");
+        });
+        Assert.True(done.Wait(5000));
+        Assert.True(host.StepUntil(() => f.Events.Count == 1));
+        Assert.Equal("NO", f.GetUserProperty("allow_personalized_ads"));
+        Assert.False(f.IsCollectionEnabled);
+        Assert.Equal(AnalyticsDelivery.Dropped, f.Events[0].Delivery);
+        Assert.Contains(host.JournalLines(ServiceNames.Analytics2), l => l.Contains("SetUserProperty"));
+        Assert.Contains(host.Log, e => e.Message.Contains("SetUserProperty"));
+    }
+}

@@ -1,0 +1,22 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Engine;
+
+namespace Framework.Tests.Support;
+
+/// <summary>Collects the engine log while it lives.</summary>
+public sealed class LogCapture : IDisposable
+{
+    readonly List<LogEntry> entries = new();
+
+    public LogCapture() => Debug.MessageLogged += Add;
+
+    public IReadOnlyList<LogEntry> Entries => entries;
+
+    public IEnumerable<string> Warnings => entries.Where(e => e.Type == LogType.Warning).Select(e => e.Message);
+
+    public void Dispose() => Debug.MessageLogged -= Add;
+
+    void Add(LogEntry entry) => entries.Add(entry);
+}
