@@ -3,8 +3,9 @@ using Engine;
 namespace App.Scenes;
 
 /// <summary>
-/// The start scene: a calm sea with a few islands, a slowly turning ship, the main camera looking down
-/// at it, the sun, and a small panel whose button changes the colour of the sail.
+/// The start scene: a calm sea with a few islands, a ship sailing round the east island with a wake
+/// behind it, the main camera looking down at it, the sun, and a small panel whose button changes the
+/// colour of the sail.
 /// </summary>
 public sealed class StartSceneBuilder : SceneBuilder
 {
@@ -33,8 +34,12 @@ public sealed class StartSceneBuilder : SceneBuilder
         BuildIsland("Island East", new Vector3(3.7f, 0f, 4.6f), 1.9f, hillHeight: 1.1f, trees: 1);
         BuildIsland("Island West", new Vector3(-3.9f, 0f, 1.8f), 1.7f, hillHeight: 0f, trees: 3);
         BuildIsland("Island South", new Vector3(2.9f, 0f, -3.4f), 1.4f, hillHeight: 0.9f, trees: 0);
-        var sail = BuildShip(new Vector3(0f, 0f, 1.8f));
-        StartScenePanel.Build(sail);
+        var ship = BuildShip(new Vector3(0f, 0f, 1.8f));
+        ship.AddComponent<SplineFollower>().track = BuildRoute();
+        var wake = BuildWake(ship.transform);
+        RockHull(ship.transform.Find("Hull")!.gameObject);
+        var sail = ship.transform.Find("Sail")!.GetComponent<MeshRenderer>()!;
+        StartScenePanel.Build(sail, wake);
     }
 
     static void BuildCamera()
@@ -104,11 +109,50 @@ public sealed class StartSceneBuilder : SceneBuilder
         Part(tree.transform, "Crown", PrimitiveType.Sphere, new Vector3(0f, 1f * size, 0f), new Vector3(0.9f, 0.8f, 0.9f) * size, Lit("Leaves", Leaves));
     }
 
-    static MeshRenderer BuildShip(Vector3 position)
+    /// <summary>A closed loop round the east island.</summary>
+    static SplineContainer BuildRoute()
+    {
+        var route = new GameObject("Ship Route").AddComponent<SplineContainer>();
+        route.Spline = new Spline(new[]
+        {
+            new Vector3(0.9f, 0f, 1.6f), new Vector3(3.4f, 0f, 0.9f), new Vector3(5.9f, 0f, 3.2f),
+            new Vector3(5.4f, 0f, 7.3f), new Vector3(2.6f, 0f, 8.2f), new Vector3(0.6f, 0f, 5.6f),
+        }, closed: true);
+        return route;
+    }
+
+    /// <summary>White foam behind the stern, left in the world as the ship sails on.</summary>
+    static ParticleSystem BuildWake(Transform ship)
+    {
+        var wake = new GameObject("Wake");
+        wake.transform.SetParent(ship, false);
+        wake.transform.localPosition = new Vector3(0f, 0.12f, -1.4f);
+        wake.transform.localRotation = Quaternion.Euler(0f, 180f, 0f);
+        var ps = wake.AddComponent<ParticleSystem>();
+        ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
+        ps.main.startLifetime = new ParticleSystem.MinMaxCurve(1.2f, 2f);
+        ps.main.startSpeed = new ParticleSystem.MinMaxCurve(0.2f, 0.6f);
+        ps.main.startSize = new ParticleSystem.MinMaxCurve(0.15f, 0.35f);
+        ps.main.startColor = new Color(1f, 1f, 1f, 0.85f);
+        ps.emission.rateOverTime = 40f;
+        ps.shape.shapeType = ParticleSystemShapeType.Cone;
+        ps.shape.radius = 0.35f;
+        ps.shape.angle = 20f;
+        return ps;
+    }
+
+    /// <summary>The hull rocks gently on the waves.</summary>
+    static void RockHull(GameObject hull)
+    {
+        var controller = ConfigAsset.CreateInstance<RuntimeAnimatorController>();
+        controller.AddState("Sail", new AnimationClip("Rock", 2f, true) { motion = new ProceduralMotion(ProceduralMotionKind.Sway, 6f) });
+        hull.AddComponent<Animator>().runtimeAnimatorController = controller;
+    }
+
+    static GameObject BuildShip(Vector3 position)
     {
         var ship = new GameObject("Ship");
         ship.transform.position = position;
-        ship.AddComponent<Turner>().degreesPerSecond = 12f;
 
         Part(ship.transform, "Hull", PrimitiveType.Cube, new Vector3(0f, 0.25f, 0f), new Vector3(1.1f, 0.5f, 2.6f), Lit("Hull", Hull));
         var bow = Part(ship.transform, "Bow", PrimitiveType.Cone, new Vector3(0f, 0.25f, 1.65f), new Vector3(1.1f, 0.7f, 0.5f), Lit("Hull", Hull));
@@ -116,9 +160,9 @@ public sealed class StartSceneBuilder : SceneBuilder
         Part(ship.transform, "Deck", PrimitiveType.Cube, new Vector3(0f, 0.52f, -0.2f), new Vector3(0.95f, 0.06f, 2.1f), Lit("Deck", Deck));
         Part(ship.transform, "Cabin", PrimitiveType.Cube, new Vector3(0f, 0.75f, -0.8f), new Vector3(0.7f, 0.45f, 0.6f), Lit("Deck", Deck));
         Part(ship.transform, "Mast", PrimitiveType.Cylinder, new Vector3(0f, 1.6f, 0.3f), new Vector3(0.1f, 1.1f, 0.1f), Lit("Bark", Bark));
-        var sail = Part(ship.transform, "Sail", PrimitiveType.Cube, new Vector3(0f, 1.75f, 0.36f), new Vector3(1.3f, 1.3f, 0.04f), Lit("Sail", Sail));
+        Part(ship.transform, "Sail", PrimitiveType.Cube, new Vector3(0f, 1.75f, 0.36f), new Vector3(1.3f, 1.3f, 0.04f), Lit("Sail", Sail));
         Part(ship.transform, "Flag", PrimitiveType.Cube, new Vector3(0.18f, 2.6f, 0.3f), new Vector3(0.35f, 0.2f, 0.02f), Lit("Flag", Flag));
-        return sail.GetComponent<MeshRenderer>()!;
+        return ship;
     }
 
     static Material Lit(string name, Color color) => new(ShaderCatalog.Standard) { name = name, color = color };

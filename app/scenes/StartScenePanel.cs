@@ -2,7 +2,10 @@ using Engine;
 
 namespace App.Scenes;
 
-/// <summary>The start scene's screen-space panel: a title and a button that changes the sail's colour.</summary>
+/// <summary>
+/// The start scene's screen-space panel: a title and a button that changes the sail's colour. It slides in
+/// when the scene starts, and the debug options panel (F1) gets the scene's options.
+/// </summary>
 public static class StartScenePanel
 {
     public const string Title = "SeaIdle";
@@ -13,7 +16,7 @@ public static class StartScenePanel
     static readonly Color ButtonColour = new(0.98f, 0.72f, 0.3f);
     static readonly Color LabelColour = new(0.2f, 0.12f, 0.05f);
 
-    public static void Build(MeshRenderer sail)
+    public static void Build(MeshRenderer sail, ParticleSystem wake)
     {
         var events = new GameObject("EventSystem");
         events.AddComponent<EventSystem>();
@@ -42,6 +45,11 @@ public static class StartScenePanel
         colours.sail = sail;
         colours.label = label;
         button.onClick.AddListener(colours.Next);
+
+        panel.gameObject.AddComponent<PanelSlideIn>();
+        var options = canvasObject.AddComponent<StartSceneDebugOptions>();
+        options.sail = colours;
+        options.wake = wake;
     }
 
     /// <summary>A coloured rectangle anchored at <paramref name="anchor"/> of its parent (pivot there too).</summary>

@@ -1,6 +1,6 @@
 namespace Bench.Render;
 
-/// <summary>What both loops draw: a grid of cubes seen from straight above and a grid of flat rectangles.</summary>
+/// <summary>What both loops draw: a grid of cubes seen from straight above and a grid of flat rectangles (UI images in the engine).</summary>
 internal static class BenchScene
 {
     public const int Cubes = 2_000;
@@ -25,7 +25,7 @@ internal static class BenchScene
         return (x, z);
     }
 
-    /// <summary>The top-left corner (Raylib screen space) of rectangle i.</summary>
+    /// <summary>The top-left corner of rectangle i, in pixels from the top-left of the window.</summary>
     public static (int x, int y) RectanglePosition(int i)
     {
         int x = 12 + i % RectangleColumns * (RectangleWidth + RectangleGap);

@@ -1,10 +1,9 @@
 using Engine;
 using Engine.Desktop;
-using Raylib = Raylib_cs.Raylib;
 
 namespace Bench.Render;
 
-/// <summary>The engine's desktop host drawing the bench scene through the main camera and the overlay hook.</summary>
+/// <summary>The engine's desktop host drawing the bench scene: cubes through the main camera, rectangles as UI images on a canvas.</summary>
 internal static class EngineLoop
 {
     /// <summary>Records the real time at the start of the measured frames and at their end.</summary>
@@ -28,13 +27,8 @@ internal static class EngineLoop
         var host = new DesktopHost(new HostOptions { BuildList = new SceneBuilder[] { scene }, PersistentDataPath = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "seaidle-bench-render") });
         QualitySettings.vSyncCount = 0;
         Application.targetFrameRate = -1;
-        DesktopDrawHooks.DrawOverlay += DrawRectangles;
-        try
-        {
-            // One extra frame: the scene loads on the first.
-            host.Run(BenchScene.WarmupFrames + BenchScene.MeasuredFrames + 1);
-        }
-        finally { DesktopDrawHooks.DrawOverlay -= DrawRectangles; }
+        // One extra frame: the scene loads on the first.
+        host.Run(BenchScene.WarmupFrames + BenchScene.MeasuredFrames + 1);
         return (clock!.Ended - clock.Started) * 1000.0 / BenchScene.MeasuredFrames;
     }
 
@@ -65,16 +59,27 @@ internal static class EngineLoop
             cube.transform.position = new Vector3(x, 0f, z);
             cube.GetComponent<MeshRenderer>()!.sharedMaterial = materials[i % materials.Length];
         }
+        BuildCanvas();
         return new GameObject("Clock").AddComponent<FrameClock>();
     }
 
-    static void DrawRectangles()
+    /// <summary>A pixel-sized overlay canvas with one flat image per rectangle, placed from the top-left corner.</summary>
+    static void BuildCanvas()
     {
+        var canvasObject = new GameObject("Canvas");
+        canvasObject.AddComponent<RectTransform>();
+        canvasObject.AddComponent<Canvas>().renderMode = RenderMode.ScreenSpaceOverlay;
         for (int i = 0; i < BenchScene.Rectangles; i++)
         {
+            var go = new GameObject("Rectangle " + i);
+            var rect = go.AddComponent<RectTransform>();
+            rect.SetParent(canvasObject.transform, false);
+            rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0f, 1f);
             var (x, y) = BenchScene.RectanglePosition(i);
+            rect.anchoredPosition = new Vector2(x, -y);
+            rect.sizeDelta = new Vector2(BenchScene.RectangleWidth, BenchScene.RectangleHeight);
             var (r, g, b) = BenchScene.Colour(i);
-            Raylib.DrawRectangle(x, y, BenchScene.RectangleWidth, BenchScene.RectangleHeight, new Raylib_cs.Color(r, g, b, (byte)200));
+            go.AddComponent<Image>().color = new Color(r / 255f, g / 255f, b / 255f, 200f / 255f);
         }
     }
 }

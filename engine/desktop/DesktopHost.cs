@@ -37,7 +37,9 @@ public sealed class DesktopHost : Host
             var core = Runtime.GetSystem<RenderSystem>();
             renderer = Runtime.GetSystem<DesktopRenderSystem>();
             renderer.Initialise(core);
+            DesktopUI.Install();
             ParticleDrawer.Install();
+            DebugPanelOverlay.Install();
         }
         catch
         {

@@ -19,9 +19,6 @@ public abstract class Object
 
     public int GetInstanceID() => instanceId;
 
-    /// <summary>Whether the object has not been destroyed.</summary>
-    internal bool IsAlive => !isDestroyed;
-
     public static bool operator ==(Object? a, Object? b)
     {
         bool aNull = a is null || a.isDestroyed;

@@ -26,8 +26,8 @@ public sealed class RectTransform : Transform
     Rect lastRect;
     bool applying;
 
-    public Vector2 anchorMin { get { Init(); return anchorMinValue; } set { Init(); anchorMinValue = value; Relayout(); } }
-    public Vector2 anchorMax { get { Init(); return anchorMaxValue; } set { Init(); anchorMaxValue = value; Relayout(); } }
+    public Vector2 anchorMin { get { Init(); return anchorMinValue; } set { Init(); if (Same(value, anchorMinValue)) return; anchorMinValue = value; Relayout(); } }
+    public Vector2 anchorMax { get { Init(); return anchorMaxValue; } set { Init(); if (Same(value, anchorMaxValue)) return; anchorMaxValue = value; Relayout(); } }
 
     /// <summary>The pivot's offset from the anchor reference point, in the parent's units.</summary>
     public Vector2 anchoredPosition { get { Init(); return anchoredPositionValue; } set { Init(); anchoredPositionValue = value; ApplyLocal(); } }
@@ -46,10 +46,10 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>The rectangle's size minus the span of its anchors.</summary>
-    public Vector2 sizeDelta { get { Init(); return sizeDeltaValue; } set { Init(); sizeDeltaValue = value; Relayout(); } }
+    public Vector2 sizeDelta { get { Init(); return sizeDeltaValue; } set { Init(); if (Same(value, sizeDeltaValue)) return; sizeDeltaValue = value; Relayout(); } }
 
     /// <summary>The point of the rectangle that the anchored position places, as a fraction of its size.</summary>
-    public Vector2 pivot { get { Init(); return pivotValue; } set { Init(); pivotValue = value; Relayout(); } }
+    public Vector2 pivot { get { Init(); return pivotValue; } set { Init(); if (Same(value, pivotValue)) return; pivotValue = value; Relayout(); } }
 
     /// <summary>The lower-left corner relative to the lower-left anchor.</summary>
     public Vector2 offsetMin
@@ -116,6 +116,7 @@ public sealed class RectTransform : Transform
         int i = (int)axis;
         var sd = sizeDeltaValue;
         sd[i] = size - ParentRect().size[i] * (anchorMaxValue[i] - anchorMinValue[i]);
+        if (Same(sd, sizeDeltaValue)) return;
         sizeDeltaValue = sd;
         Relayout();
     }

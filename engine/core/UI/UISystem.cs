@@ -17,6 +17,7 @@ public sealed class UISystem : EngineSystem
     readonly List<Graphic> fading = new();
     readonly List<Graphic> drawOrder = new();
     readonly List<Canvas> canvasOrder = new();
+    readonly List<Canvas> roots = new();
     readonly CanvasSorter sorter = new();
     int preparedFrame = -1;
     bool updating;
@@ -74,11 +75,12 @@ public sealed class UISystem : EngineSystem
         updating = true;
         try
         {
-            var roots = new List<Canvas>();
+            roots.Clear();
             foreach (var c in canvases)
                 if (c.isActiveAndEnabled && c.isRootCanvas) roots.Add(c);
-            foreach (var root in roots)
+            for (int i = 0; i < roots.Count; i++)
             {
+                var root = roots[i];
                 var scaler = root.GetComponent<CanvasScaler>();
                 if (scaler != null && scaler!.isActiveAndEnabled) scaler.ApplyTo(root);
                 root.DriveRoot();

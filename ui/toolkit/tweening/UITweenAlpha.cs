@@ -10,6 +10,7 @@ public class UITweenAlpha : UITweener
     public float Value;
     Graphic? _myImage;
     CanvasGroup? _myCanvasGroup;
+    bool _partsCached;
 
     public override void InitValueToFROM()
     {
@@ -27,7 +28,17 @@ public class UITweenAlpha : UITweener
     {
         _myImage = GetComponent<Graphic>();
         _myCanvasGroup = GetComponent<CanvasGroup>();
+        _partsCached = true;
         if (InitOnAwake) InitValueToFROM();
+    }
+
+    // A layout may place the tween before the tween's own creation ran.
+    void CacheParts()
+    {
+        if (_partsCached) return;
+        _myImage = GetComponent<Graphic>();
+        _myCanvasGroup = GetComponent<CanvasGroup>();
+        _partsCached = true;
     }
 
     public override void SetValue(float clampedValue) => Value = From + CalculateA(clampedValue);
@@ -47,6 +58,7 @@ public class UITweenAlpha : UITweener
 
     public void UpdateImage()
     {
+        CacheParts();
         if (_myImage == null) return;
         var color = _myImage!.color;
         color.a = Value;
@@ -55,6 +67,7 @@ public class UITweenAlpha : UITweener
 
     public void UpdateCanvasGroup()
     {
+        CacheParts();
         if (_myCanvasGroup == null) return;
         _myCanvasGroup!.alpha = Value;
     }

@@ -14,6 +14,9 @@ public class UITweenColor : UITweener
     public Color Value;
     Graphic? myImage;
 
+    // Looked up again when missing: a layout may place the tween before the tween's own creation ran.
+    Graphic? MyImage => myImage != null ? myImage : myImage = GetComponent<Graphic>();
+
     public override void InitValueToFROM()
     {
         Value = From;
@@ -46,8 +49,8 @@ public class UITweenColor : UITweener
 
     public override void PlayAnim()
     {
-        if (myImage == null) return;
-        myImage!.color = Value;
+        if (MyImage == null) return;
+        MyImage!.color = Value;
     }
 
     public override void Finish() { }

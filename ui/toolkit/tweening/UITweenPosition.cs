@@ -15,6 +15,10 @@ public class UITweenPosition : UITweener
     RectTransform? _myTransform;
     Rigidbody? _myRigidbody;
 
+    // Looked up again when missing: a layout may place the tween before the tween's own creation ran.
+    RectTransform? MyTransform => _myTransform != null ? _myTransform : _myTransform = GetComponent<RectTransform>();
+    Rigidbody? MyRigidbody => _myRigidbody != null ? _myRigidbody : _myRigidbody = GetComponent<Rigidbody>();
+
     public override void InitValueToFROM()
     {
         Value = From;
@@ -61,10 +65,10 @@ public class UITweenPosition : UITweener
     {
         if (UseRigidbody)
         {
-            if (_myRigidbody != null) _myRigidbody!.position = Value;
+            if (MyRigidbody != null) MyRigidbody!.position = Value;
             return;
         }
-        if (_myTransform != null) _myTransform!.anchoredPosition = new Vector2(Value.x, Value.y);
+        if (MyTransform != null) MyTransform!.anchoredPosition = new Vector2(Value.x, Value.y);
     }
 
     public override void Finish() { }
@@ -94,9 +98,9 @@ public class UITweenPosition : UITweener
 
     Vector3 CurrentValue()
     {
-        if (UseRigidbody) return _myRigidbody != null ? _myRigidbody!.position : Value;
-        if (_myTransform == null) return Value;
-        var p = _myTransform!.anchoredPosition;
+        if (UseRigidbody) return MyRigidbody != null ? MyRigidbody!.position : Value;
+        if (MyTransform == null) return Value;
+        var p = MyTransform!.anchoredPosition;
         return new Vector3(p.x, p.y, 0f);
     }
 

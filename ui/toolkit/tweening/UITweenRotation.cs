@@ -13,6 +13,9 @@ public class UITweenRotation : UITweener
     public Quaternion Value = Quaternion.identity;
     RectTransform? myTransform;
 
+    // Looked up again when missing: a layout may place the tween before the tween's own creation ran.
+    RectTransform? MyTransform => myTransform != null ? myTransform : myTransform = GetComponent<RectTransform>();
+
     public override void InitValueToFROM()
     {
         Value = Quaternion.Euler(From);
@@ -42,7 +45,7 @@ public class UITweenRotation : UITweener
     {
         if (Ease == UITweeningEaseEnum.Shake)
         {
-            var current = myTransform != null ? myTransform!.localEulerAngles : Value.eulerAngles;
+            var current = MyTransform != null ? MyTransform!.localEulerAngles : Value.eulerAngles;
             Value = Quaternion.Euler(current + ShakePunchDirection * (ShakePunchAmount * clampedValue));
             return;
         }
@@ -51,7 +54,7 @@ public class UITweenRotation : UITweener
 
     public override void PlayAnim()
     {
-        if (myTransform != null) myTransform!.localRotation = Value;
+        if (MyTransform != null) MyTransform!.localRotation = Value;
     }
 
     public override void Finish() { }

@@ -10,6 +10,9 @@ public class UITweenScale : UITweener
     public Vector3 Value;
     RectTransform? myTransform;
 
+    // Looked up again when missing: a layout may place the tween before the tween's own creation ran.
+    RectTransform? MyTransform => myTransform != null ? myTransform : myTransform = GetComponent<RectTransform>();
+
     public override void InitValueToFROM()
     {
         Value = From;
@@ -39,7 +42,7 @@ public class UITweenScale : UITweener
     {
         if (Ease == UITweeningEaseEnum.Shake)
         {
-            var current = myTransform != null ? myTransform!.localScale : Value;
+            var current = MyTransform != null ? MyTransform!.localScale : Value;
             Value = current + ShakePunchDirection * (ShakePunchAmount * clampedValue);
             return;
         }
@@ -51,7 +54,7 @@ public class UITweenScale : UITweener
 
     public override void PlayAnim()
     {
-        if (myTransform != null) myTransform!.localScale = Value;
+        if (MyTransform != null) MyTransform!.localScale = Value;
     }
 
     public override void Finish() { }

@@ -10,6 +10,9 @@ public class UITweenSize : UITweener
     public Vector2 Value;
     RectTransform? myTransform;
 
+    // Looked up again when missing: a layout may place the tween before the tween's own creation ran.
+    RectTransform? MyTransform => myTransform != null ? myTransform : myTransform = GetComponent<RectTransform>();
+
     public override void InitValueToFROM()
     {
         Value = From;
@@ -39,7 +42,7 @@ public class UITweenSize : UITweener
     {
         if (Ease == UITweeningEaseEnum.Shake)
         {
-            var current = myTransform != null ? myTransform!.sizeDelta : Value;
+            var current = MyTransform != null ? MyTransform!.sizeDelta : Value;
             float amount = ShakePunchAmount * clampedValue;
             Value = new Vector2(current.x + ShakePunchDirection.x * amount, current.y + ShakePunchDirection.y * amount);
             return;
@@ -49,7 +52,7 @@ public class UITweenSize : UITweener
 
     public override void PlayAnim()
     {
-        if (myTransform != null) myTransform!.sizeDelta = Value;
+        if (MyTransform != null) MyTransform!.sizeDelta = Value;
     }
 
     public override void Finish() { }

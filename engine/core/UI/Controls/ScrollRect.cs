@@ -24,15 +24,17 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     public const float StopSpeed = 1f;
     /// <summary>How quickly the drag velocity follows the pointer (per second).</summary>
     public const float VelocityFollowRate = 10f;
+    public const float DefaultElasticity = 0.1f;
+    public const float DefaultDecelerationRate = 0.135f;
 
     [SerializeField] RectTransform? contentValue;
     [SerializeField] RectTransform? viewportValue;
     [SerializeField] bool horizontalValue = true;
     [SerializeField] bool verticalValue = true;
     [SerializeField] MovementType movementTypeValue = MovementType.Elastic;
-    [SerializeField] float elasticityValue = 0.1f;
+    [SerializeField] float elasticityValue = DefaultElasticity;
     [SerializeField] bool inertiaValue = true;
-    [SerializeField] float decelerationRateValue = 0.135f;
+    [SerializeField] float decelerationRateValue = DefaultDecelerationRate;
     [SerializeField] float scrollSensitivityValue = 1f;
     ScrollRectEvent onValueChangedValue = new();
 
@@ -61,7 +63,7 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     public float elasticity { get => elasticityValue; set => elasticityValue = value; }
     public bool inertia { get => inertiaValue; set => inertiaValue = value; }
 
-    /// <summary>Share of the velocity kept after one second of coasting (0.135 by default).</summary>
+    /// <summary>Share of the velocity kept after one second of coasting.</summary>
     public float decelerationRate { get => decelerationRateValue; set => decelerationRateValue = value; }
     public float scrollSensitivity { get => scrollSensitivityValue; set => scrollSensitivityValue = value; }
 
@@ -276,7 +278,7 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     }
 
     /// <summary>The resistance of an elastic view to a drag <paramref name="overStretching"/> past its end.</summary>
-    protected static float RubberDelta(float overStretching, float viewSize) =>
+    static float RubberDelta(float overStretching, float viewSize) =>
         (1f - 1f / (MathF.Abs(overStretching) * RubberStrength / viewSize + 1f)) * viewSize * MathF.Sign(overStretching);
 
     /// <summary>How far the content moved by <paramref name="delta"/> is past its ends (zero when unrestricted).</summary>

@@ -26,7 +26,7 @@ public class Text : Graphic, ILayoutElement
     [SerializeField] bool richTextValue = true;
     [SerializeField] int maxVisibleCharactersValue = NoVisibleLimit;
     [SerializeField] int pageToDisplayValue = 1;
-    Font? fontValue;
+    [SerializeField] Font? fontValue;
 
     readonly List<RichTextParser.StyledChar> parsed = new();
     readonly TextInfo info = new();
@@ -34,7 +34,9 @@ public class Text : Graphic, ILayoutElement
     bool parsedRich;
     LayoutKey laidOut;
     bool hasLayout;
-    float preferredWidthValue = -1f, preferredHeightValue = -1f;
+    MeasureKey widthKey, heightKey;
+    bool widthKnown, heightKnown;
+    float preferredWidthValue, preferredHeightValue;
 
     /// <summary>The text with its markup.</summary>
     public virtual string text { get => textValue; set => textValue = value ?? ""; }
@@ -105,29 +107,53 @@ public class Text : Graphic, ILayoutElement
     }
 
     public virtual float minWidth => 0f;
+
     /// <summary>Width of the widest line when nothing wraps.</summary>
-    public virtual float preferredWidth { get { if (preferredWidthValue < 0f) CalculateLayoutInputHorizontal(); return preferredWidthValue; } }
+    public virtual float preferredWidth
+    {
+        get
+        {
+            Parse();
+            var key = new MeasureKey(font, fontSizeValue, fontStyleValue, lineSpacingValue, float.PositiveInfinity);
+            if (!widthKnown || !key.Equals(widthKey))
+            {
+                preferredWidthValue = TextLayout.Measure(Settings(), parsed, float.PositiveInfinity).x;
+                widthKey = key;
+                widthKnown = true;
+            }
+            return preferredWidthValue;
+        }
+    }
+
     public virtual float flexibleWidth => -1f;
     public virtual float minHeight => 0f;
+
     /// <summary>Height of all lines when wrapped to the current width.</summary>
-    public virtual float preferredHeight { get { if (preferredHeightValue < 0f) CalculateLayoutInputVertical(); return preferredHeightValue; } }
+    public virtual float preferredHeight
+    {
+        get
+        {
+            Parse();
+            var rt = transform as RectTransform;
+            float width = rt == null ? 0f : rt!.rect.width;
+            float wrap = horizontalOverflowValue == HorizontalWrapMode.Wrap && width > 0f ? width : float.PositiveInfinity;
+            var key = new MeasureKey(font, fontSizeValue, fontStyleValue, lineSpacingValue, wrap);
+            if (!heightKnown || !key.Equals(heightKey))
+            {
+                preferredHeightValue = TextLayout.Measure(Settings(), parsed, wrap).y;
+                heightKey = key;
+                heightKnown = true;
+            }
+            return preferredHeightValue;
+        }
+    }
+
     public virtual float flexibleHeight => -1f;
     public virtual int layoutPriority => 0;
 
-    public virtual void CalculateLayoutInputHorizontal()
-    {
-        Parse();
-        preferredWidthValue = TextLayout.Measure(Settings(), parsed, float.PositiveInfinity).x;
-        preferredHeightValue = -1f;
-    }
-
-    public virtual void CalculateLayoutInputVertical()
-    {
-        Parse();
-        float width = rectTransform.rect.width;
-        bool wrap = horizontalOverflowValue == HorizontalWrapMode.Wrap && width > 0f;
-        preferredHeightValue = TextLayout.Measure(Settings(), parsed, wrap ? width : float.PositiveInfinity).y;
-    }
+    /// <summary>Preferred sizes are measured when read; nothing to prepare.</summary>
+    public virtual void CalculateLayoutInputHorizontal() { }
+    public virtual void CalculateLayoutInputVertical() { }
 
     /// <summary>Measures a text with this component's settings: (widest line unwrapped, height wrapped to the current width).</summary>
     public Vector2 GetPreferredValues(string sample)
@@ -147,7 +173,7 @@ public class Text : Graphic, ILayoutElement
         parsedText = textValue;
         parsedRich = richTextValue;
         hasLayout = false;
-        preferredWidthValue = preferredHeightValue = -1f;
+        widthKnown = heightKnown = false;
     }
 
     TextLayout.Settings Settings() => new()
@@ -190,6 +216,8 @@ public class Text : Graphic, ILayoutElement
             if (!c.hasColor) c.color = baseColor;
         }
     }
+
+    readonly record struct MeasureKey(Font Font, float Size, FontStyle Style, float LineSpacing, float WrapWidth);
 
     readonly record struct LayoutKey(Font Font, float Size, FontStyle Style, float LineSpacing, TextAnchor Alignment,
         HorizontalWrapMode Horizontal, VerticalWrapMode Vertical, Rect Rect);

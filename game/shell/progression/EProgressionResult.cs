@@ -1,0 +1,8 @@
+namespace ProgressionSystem;
+
+public enum EProgressionResult
+{
+    None = 0,
+    Success = 1,
+    Failure = 2,
+}
