@@ -44,7 +44,6 @@ public abstract partial class Behaviour : Component
     protected internal virtual void OnDestroy() { }
     protected internal virtual void OnApplicationQuit() { }
     protected internal virtual void OnApplicationPause(bool paused) { }
-    protected internal virtual void OnApplicationFocus(bool focused) { }
 
     /// <summary>
     /// Starts a routine and runs it up to its first wait. Refused (logged, no handle) when the object is

@@ -125,12 +125,10 @@ internal sealed class SceneRegistry
 
         var batch = new List<Behaviour>();
         foreach (var root in scene.roots.ToArray())
-        {
-            if (root.isDestroyed) continue;
-            var changed = new List<Behaviour>();
-            MarkLive(root, changed);
-            batch.AddRange(changed);
-        }
+            if (!root.isDestroyed) MarkLive(root, batch);
+        // Objects the builder marked to survive loads left the scene before it went live.
+        foreach (var root in persistent.roots.ToArray())
+            if (!root.isDestroyed && root.activeSelfFlag && !root.activeInHierarchyFlag) MarkLive(root, batch);
         Lifecycle.Activate(batch);
 
         EventRaiser.Raise(SceneLoaded, scene.Handle, p.Mode);

@@ -123,3 +123,27 @@ public class SceneTests
         Assert.Contains(errors, e => e.Type == LogType.Error && e.Message.Contains("Nowhere"));
     }
 }
+
+public class SurvivingObjectsBuiltBySceneTests
+{
+    [Fact]
+    public void An_object_marked_to_survive_inside_a_scene_builder_is_created_with_the_scene()
+    {
+        CallbackLog.Clear();
+        using var host = HeadlessHost.WithScenes(
+            new DelegateSceneBuilder("Boot", () =>
+            {
+                var keeper = new GameObject("Keeper");
+                keeper.AddComponent<Recorder>();
+                Object.DontDestroyOnLoad(keeper);
+            }),
+            new DelegateSceneBuilder("Next", () => { }));
+        host.Step();
+        Assert.Equal(new[] { "Keeper.Awake", "Keeper.OnEnable", "Keeper.Start", "Keeper.Update", "Keeper.LateUpdate" }, CallbackLog.Lines);
+
+        SceneManager.LoadScene(1);
+        host.Step();
+        Assert.True(GameObject.Find("Keeper"));
+        Assert.DoesNotContain("Keeper.OnDestroy", CallbackLog.Lines);
+    }
+}

@@ -40,6 +40,11 @@ public static class AnimatorExtentions
     {
         HookSceneLoaded();
         _animatorDict ??= new Dictionary<Animator, WaitCallback>(ReferenceEqualityComparer.Instance);
+        if (ReferenceEquals(animator, null))
+        {
+            callback?.Invoke();
+            return;
+        }
         if (_animatorDict.TryGetValue(animator, out var wait))
         {
             if (wait.Routine is null || wait.Routine.IsRunning)
@@ -63,7 +68,7 @@ public static class AnimatorExtentions
     /// <summary>Withdraws one callback (the latest equal one); a wait left without callbacks is dropped, its routine runs on silently.</summary>
     public static void UnregisterOnComplete(Animator animator, Behaviour host, Action? callback)
     {
-        if (_animatorDict is null || !_animatorDict.TryGetValue(animator, out var wait)) return;
+        if (_animatorDict is null || ReferenceEquals(animator, null) || !_animatorDict.TryGetValue(animator, out var wait)) return;
         wait.Callback -= callback;
         if (wait.Callback is null) _animatorDict.Remove(animator);
     }
@@ -71,7 +76,7 @@ public static class AnimatorExtentions
     /// <summary>Stops the animator's wait on the host and drops it; no callback is called.</summary>
     public static void UnregisterOnComplete(Animator animator, Behaviour host)
     {
-        if (_animatorDict is null || !_animatorDict.TryGetValue(animator, out var wait)) return;
+        if (_animatorDict is null || ReferenceEquals(animator, null) || !_animatorDict.TryGetValue(animator, out var wait)) return;
         if (host != null) host.StopRoutine(wait.Routine);
         _animatorDict.Remove(animator);
     }
@@ -92,7 +97,7 @@ public static class AnimatorExtentions
     }
 
     /// <summary>Whether the animator is being watched.</summary>
-    public static bool IsWaiting(Animator animator) => _animatorDict is not null && _animatorDict.ContainsKey(animator);
+    public static bool IsWaiting(Animator animator) => _animatorDict is not null && !ReferenceEquals(animator, null) && _animatorDict.ContainsKey(animator);
 
     /// <summary>Drops the waits of destroyed animators.</summary>
     public static void CleanUpAnimatorDict()
@@ -100,7 +105,7 @@ public static class AnimatorExtentions
         if (_animatorDict is null) return;
         var gone = new List<Animator>();
         foreach (var animator in _animatorDict.Keys)
-            if (animator == null) gone.Add(animator);
+            if (animator == null) gone.Add(animator!);
         foreach (var animator in gone) _animatorDict.Remove(animator);
     }
 

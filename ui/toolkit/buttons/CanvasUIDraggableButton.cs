@@ -74,7 +74,8 @@ public class CanvasUIDraggableButton : CanvasUIButton, IBeginDragHandler, IDragH
         float length = movement.magnitude;
         if (length <= ZeroMovementLength) return 0f;
         var direction = new Vector2(movement.x / length, movement.y / length);
-        float angle = Vector2.Angle(direction, Vector2.right);
+        // The unit direction's dot product with +x is its x; taken straight, so 45 and 135 degrees come out exact.
+        float angle = MathF.Acos(Mathf.Clamp(direction.x, -1f, 1f)) * Mathf.Rad2Deg;
         return direction.y < 0f ? FullTurnDegrees - angle : angle;
     }
 

@@ -61,9 +61,8 @@ public abstract class UIBehaviourBase : Behaviour
     /// <summary>Removes exactly the subscriptions of creation, in the same order.</summary>
     protected override void OnDestroy()
     {
-        // The fields hold the buttons even when they are destroyed first; their callback fields are plain data.
         var drag = DraggableInteractionButton;
-        if (!ReferenceEquals(drag, null))
+        if (drag != null)
         {
             drag!.OnButtonDoubleTapped -= OnButtonDoubleTap;
             drag.OnButtonDragged -= OnButtonDrag;
@@ -73,7 +72,7 @@ public abstract class UIBehaviourBase : Behaviour
             drag.OnButtonPressedUp -= OnButtonPressUp;
         }
         var tap = InteractionButton;
-        if (!ReferenceEquals(tap, null))
+        if (tap != null)
         {
             tap!.OnButtonDoubleTapped -= OnButtonDoubleTap;
             tap.OnButtonPressedDown -= OnButtonPressDown;

@@ -43,7 +43,7 @@ public abstract class UIBehaviourControllerBase<T> : UIBehaviourControllerBase w
         if (BehaviourList == null) return;
         foreach (var item in BehaviourList)
         {
-            if (ReferenceEquals(item, null)) continue;
+            if (item == null) continue;
             item.OnButtonDoubleTapCallback -= TriggerSubContainerDoubleTap;
             item.OnButtonDragBeginCallback -= TriggerSubContainerDragBegin;
             item.OnButtonDragCallback -= TriggerSubContainerDrag;

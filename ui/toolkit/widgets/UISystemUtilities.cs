@@ -3,9 +3,16 @@ using Engine;
 /// <summary>Conversions of world and screen positions into positions on a canvas.</summary>
 public static class UISystemUtilities
 {
-    /// <summary>The rectangle positions are projected into: the target's parent in local space, else the canvas's own.</summary>
-    public static RectTransform GetProjectionTransform(RectTransform targetRect, Canvas mainCanvas, bool projectInLocalSpace) =>
-        projectInLocalSpace ? (RectTransform)targetRect.parent! : (RectTransform)mainCanvas.transform;
+    /// <summary>
+    /// The rectangle positions are projected into: the target's parent in local space, else the canvas's own (also
+    /// when the parent is not a UI rectangle).
+    /// </summary>
+    public static RectTransform GetProjectionTransform(RectTransform targetRect, Canvas mainCanvas, bool projectInLocalSpace)
+    {
+        var parent = targetRect.parent as RectTransform;
+        if (projectInLocalSpace && parent != null) return parent!;
+        return (RectTransform)mainCanvas.transform;
+    }
 
     /// <summary>The offset from the projection area's origin to the canvas's, in the canvas's scaled units.</summary>
     public static Vector2 GetPaddingFromProjectionAreaToCanvas(RectTransform projectTransform, Vector2 projectAreaSize, Canvas renderCanvas)

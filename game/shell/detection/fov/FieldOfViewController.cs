@@ -35,6 +35,9 @@ public abstract class FieldOfViewController<TComponent> : Behaviour where TCompo
     /// <summary>The fields this controller polls, in order.</summary>
     public List<FieldOfView> FovColl => _fovColl;
 
+    /// <summary>Whether the controller starts polling when it is created.</summary>
+    public bool IsActiveOnAwake { get => _isActiveOnAwake; set => _isActiveOnAwake = value; }
+
     /// <summary>Seconds of scaled time between checks; 0 checks every frame.</summary>
     public float UpdateInterval { get => _updateInterval; set => _updateInterval = value; }
 

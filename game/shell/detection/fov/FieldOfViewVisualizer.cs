@@ -37,9 +37,6 @@ public class FieldOfViewVisualizer : Behaviour
     /// <summary>The mesh made when the component starts; none before.</summary>
     public Mesh? ViewMesh => _viewMesh;
 
-    /// <summary>The number of rays the last build cast.</summary>
-    public int LastRayCount { get; private set; }
-
     /// <summary>Sets the renderer's "_TintColor" through its property block.</summary>
     public void SetVisualizerColor(Color color)
     {
@@ -86,7 +83,6 @@ public class FieldOfViewVisualizer : Behaviour
             _viewPoints.Add(cast.point);
             previous = cast;
         }
-        LastRayCount = steps + 1;
 
         int pointCount = _viewPoints.Count;
         var vertices = new Vector3[pointCount + 1];

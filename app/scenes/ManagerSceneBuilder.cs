@@ -1,0 +1,31 @@
+using Engine;
+
+namespace App.Scenes;
+
+/// <summary>
+/// "ManagerScene": the one base scene of the run. It holds the managers that outlive level changes; the level
+/// saver loads the level scenes beside it.
+/// </summary>
+public sealed class ManagerSceneBuilder : SceneBuilder
+{
+    public override string Name => Preloader.ManagerSceneName;
+
+    public override void Build()
+    {
+        new GameObject("GameManager").AddComponent<GameManager>();
+
+        var saver = new GameObject("LevelSaver").AddComponent<SledwrightSaveManager>();
+        saver.LoadSaveEnabled = true;
+        saver.StartingLevelID = 1;
+        saver.TutorialLevelCount = GameScenes.TutorialLevelCount;
+
+        new GameObject("PhaseTracker").AddComponent<PhaseTracker>();
+
+        // The level canvases' pointer events need one event system; kept here, it outlives the levels.
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+
+        // World gestures with the default thresholds; the move input steers with the joystick.
+        ShellRigs.AddWorldInput(ConfigAsset.CreateInstance<WorldInputSettings>());
+        ShellRigs.AddMoveInput(enableJoystick: true, enableKeyboard: false);
+    }
+}

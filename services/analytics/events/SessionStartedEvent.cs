@@ -1,0 +1,4 @@
+/// <summary>A play session began.</summary>
+public sealed class SessionStartedEvent : CVAnalyticsCustomEvent
+{
+}

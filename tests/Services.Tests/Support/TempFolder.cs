@@ -1,0 +1,23 @@
+using System;
+using System.IO;
+
+namespace Services.Tests.Support;
+
+/// <summary>A persistent data folder that outlives one host, for launching twice on the same installation.</summary>
+sealed class TempFolder : IDisposable
+{
+    public TempFolder()
+    {
+        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "seaidle-services-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path);
+    }
+
+    public string Path { get; }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Path, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}

@@ -1,0 +1,9 @@
+using Engine;
+
+namespace Toolkit.Tests.Support;
+
+internal static class Removal
+{
+    /// <summary>Destroys the component's whole object now, with its callbacks.</summary>
+    public static void DestroyObjectNow(Component component) => Object.DestroyImmediate(component.gameObject);
+}

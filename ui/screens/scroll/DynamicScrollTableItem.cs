@@ -1,0 +1,4 @@
+namespace CVUI;
+
+/// <summary>A plain table item of a recycling list.</summary>
+public class DynamicScrollTableItem : TableItemWidget { }

@@ -1,0 +1,4 @@
+namespace CVUI;
+
+/// <summary>Base of the data records of the older recycling table.</summary>
+public abstract class ScrollTableItemData { }
