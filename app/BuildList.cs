@@ -6,5 +6,7 @@ namespace App;
 /// <summary>The scenes of the build, in build-index order.</summary>
 public static class BuildList
 {
-    public static SceneBuilder[] Create() => new SceneBuilder[] { new StartSceneBuilder() };
+    /// <summary>The game's build list, or the engine's start scene alone (the --start-scene switch).</summary>
+    public static SceneBuilder[] Create(bool startScene = false) =>
+        startScene ? new SceneBuilder[] { new StartSceneBuilder() } : GameScenes.BuildList();
 }

@@ -3,10 +3,10 @@ using System.Globalization;
 
 namespace App;
 
-/// <summary>The tool switches after "--": --headless N, --frames N, --screenshot PATH, --data-dir DIR.</summary>
+/// <summary>The tool switches after "--": --headless N, --frames N, --screenshot PATH, --data-dir DIR, --start-scene.</summary>
 public sealed class CommandLine
 {
-    public const string Usage = "usage: SeaIdle [--headless N | --frames N [--screenshot PATH]] [--data-dir DIR]";
+    public const string Usage = "usage: SeaIdle [--headless N | --frames N [--screenshot PATH]] [--data-dir DIR] [--start-scene]";
 
     /// <summary>Frames to run without a window; 0 opens the window.</summary>
     public int HeadlessFrames { get; private set; }
@@ -16,6 +16,9 @@ public sealed class CommandLine
 
     public string? ScreenshotPath { get; private set; }
     public string? DataDir { get; private set; }
+
+    /// <summary>Runs the engine's start scene (sea, islands, a sailing ship, a panel) instead of the game.</summary>
+    public bool StartScene { get; private set; }
 
     /// <summary>Reads the switches; throws ArgumentException with a message fit for the user.</summary>
     public static CommandLine Parse(string[] args)
@@ -30,6 +33,7 @@ public sealed class CommandLine
                 case "--frames": c.Frames = Count(args, ref i, name); break;
                 case "--screenshot": c.ScreenshotPath = Value(args, ref i, name); break;
                 case "--data-dir": c.DataDir = Value(args, ref i, name); break;
+                case "--start-scene": c.StartScene = true; break;
                 default: throw new ArgumentException($"Unknown switch \"{name}\".");
             }
         }

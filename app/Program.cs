@@ -33,7 +33,7 @@ public static class Program
 
         var options = new HostOptions
         {
-            BuildList = BuildList.Create(),
+            BuildList = BuildList.Create(command.StartScene),
             PersistentDataPath = command.DataDir ?? PersistentPaths.Resolve(),
         };
 

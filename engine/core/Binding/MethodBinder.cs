@@ -14,7 +14,7 @@ namespace Engine;
 /// object or its parents that has it; it takes no arguments or the event's arguments. Binds when it starts and
 /// on every later enable, unbinds when disabled; a missing event or method throws <see cref="BindingException"/>.
 /// </summary>
-public sealed class MethodBinder : Behaviour
+public sealed class MethodBinder : BindingBehaviour
 {
     const BindingFlags InstanceFlags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     static readonly MethodInfo DispatchMethod = typeof(MethodBinder).GetMethod(nameof(Dispatch), BindingFlags.Instance | BindingFlags.NonPublic)!;
@@ -27,7 +27,6 @@ public sealed class MethodBinder : Behaviour
     object? boundSource;
     MethodInfo? method;
     Action? unsubscribe;
-    bool hasStarted;
 
     /// <summary>The component whose event is listened to; null means: the first component on this object with the event.</summary>
     public Component? Target { get => target; set { target = value; Rebind(); } }
@@ -41,25 +40,10 @@ public sealed class MethodBinder : Behaviour
     /// <summary>The view-model method to call.</summary>
     public string MethodName { get => methodName; set { methodName = value ?? ""; Rebind(); } }
 
-    public bool IsBound => unsubscribe is not null;
-
-    protected internal override void Start()
-    {
-        hasStarted = true;
-        Bind();
-    }
-
-    protected internal override void OnEnable()
-    {
-        if (hasStarted) Bind();
-    }
-
-    protected internal override void OnDisable() => Unbind();
-
-    protected internal override void OnDestroy() => Unbind();
+    public override bool IsBound => unsubscribe is not null;
 
     /// <summary>Finds the event and the method and starts listening.</summary>
-    public void Bind()
+    public override void Bind()
     {
         Unbind();
         Component raiser = FindTarget(out MemberInfo eventInfo);
@@ -83,17 +67,12 @@ public sealed class MethodBinder : Behaviour
         method = found;
     }
 
-    public void Unbind()
+    public override void Unbind()
     {
         unsubscribe?.Invoke();
         unsubscribe = null;
         boundSource = null;
         method = null;
-    }
-
-    void Rebind()
-    {
-        if (IsBound) Bind();
     }
 
     void Dispatch(object?[] arguments)

@@ -13,7 +13,7 @@ namespace Engine;
 /// It binds when it starts (so scene code can set it up after adding it) and again on every later enable;
 /// <see cref="Bind"/> binds at once. A missing property or member throws <see cref="BindingException"/>.
 /// </summary>
-public sealed class PropertyBinder : Behaviour
+public sealed class PropertyBinder : BindingBehaviour
 {
     const BindingFlags PropertyFlags = BindingFlags.Instance | BindingFlags.Public;
 
@@ -28,7 +28,6 @@ public sealed class PropertyBinder : Behaviour
     PropertyInfo? property;
     object? boundTarget;
     MemberPath? path;
-    bool hasStarted;
 
     /// <summary>The view model; null means: look on this object and its parents.</summary>
     public Component? Source
@@ -73,25 +72,10 @@ public sealed class PropertyBinder : Behaviour
     }
 
     /// <summary>Whether the binder listens to a view model now.</summary>
-    public bool IsBound => !ReferenceEquals(boundSource, null);
-
-    protected internal override void Start()
-    {
-        hasStarted = true;
-        Bind();
-    }
-
-    protected internal override void OnEnable()
-    {
-        if (hasStarted) Bind();
-    }
-
-    protected internal override void OnDisable() => Unbind();
-
-    protected internal override void OnDestroy() => Unbind();
+    public override bool IsBound => !ReferenceEquals(boundSource, null);
 
     /// <summary>Finds the view model and the member, listens to the view model and writes the current value.</summary>
-    public void Bind()
+    public override void Bind()
     {
         Unbind();
         INotifyPropertyChanged vm = FindSource(out PropertyInfo found);
@@ -106,7 +90,7 @@ public sealed class PropertyBinder : Behaviour
     }
 
     /// <summary>Stops listening; the member keeps its last value.</summary>
-    public void Unbind()
+    public override void Unbind()
     {
         if (!ReferenceEquals(boundSource, null)) boundSource.PropertyChanged -= OnSourceChanged;
         boundSource = null;
@@ -129,11 +113,6 @@ public sealed class PropertyBinder : Behaviour
     void OnSourceChanged(object? sender, PropertyChangedEventArgs e)
     {
         if (string.IsNullOrEmpty(e.PropertyName) || e.PropertyName == sourceProperty) Refresh();
-    }
-
-    void Rebind()
-    {
-        if (IsBound) Bind();
     }
 
     INotifyPropertyChanged FindSource(out PropertyInfo found)

@@ -40,7 +40,9 @@ public class CameraImpactShakeBehaviour : CameraShakeBehaviourBase
                 _impactShakeRoutine = null;
                 yield break;
             }
-            noise.AmplitudeGain = peak * (1f - Mathf.Clamp01(passed / fadeDuration));
+            // A fade of no length drops the gain at once instead of dividing by zero.
+            float share = fadeDuration > 0f ? Mathf.Clamp01(passed / fadeDuration) : 1f;
+            noise.AmplitudeGain = peak * (1f - share);
             passed += Time.deltaTime;
         }
     }

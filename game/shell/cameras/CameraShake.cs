@@ -57,6 +57,8 @@ public class CameraShake : Singleton<CameraShake>
             noise.AmplitudeGain = intensity * (1f - Mathf.Clamp01(timer / fadeOutTime));
             yield return null;
         }
+        // Without a fade time the loop never runs; the shake still has to end.
+        noise.AmplitudeGain = 0f;
         _shakeRoutine = null;
     }
 }

@@ -18,16 +18,16 @@ public static partial class ShellRigs
     // Where each shot sits relative to what it frames, and its lens.
     static readonly Dictionary<ECameraType, (Vector3 Offset, float FieldOfView)> Shots = new()
     {
-        [ECameraType.PreGame] = (new Vector3(0f, 12f, -14f), 50f),
-        [ECameraType.MainMenu] = (new Vector3(0f, 9f, -13f), 45f),
-        [ECameraType.Game] = (new Vector3(0f, 16f, -11f), 50f),
-        [ECameraType.Movement] = (new Vector3(0f, 20f, -14f), 52f),
-        [ECameraType.Battle] = (new Vector3(0f, 28f, -18f), 55f),
-        [ECameraType.EndGame] = (new Vector3(0f, 14f, -12f), 50f),
-        [ECameraType.Fail] = (new Vector3(0f, 24f, -8f), 50f),
-        [ECameraType.Unlock] = (new Vector3(0f, 14f, -12f), 48f),
-        [ECameraType.LighthouseUpgrade] = (new Vector3(0f, 18f, -16f), 50f),
-        [ECameraType.Win] = (new Vector3(0f, 6f, -10f), 45f),
+        [ECameraType.PreGame] = (new Vector3(0f, 12f, -12f), 55f),
+        [ECameraType.MainMenu] = (new Vector3(0f, 11f, -13f), 55f),
+        [ECameraType.Game] = (new Vector3(0f, 14f, -10.4f), 55f),
+        [ECameraType.Movement] = (new Vector3(0f, 17f, -12.5f), 55f),
+        [ECameraType.Battle] = (new Vector3(0f, 24f, -16f), 55f),
+        [ECameraType.EndGame] = (new Vector3(0f, 14f, -12f), 55f),
+        [ECameraType.Fail] = (new Vector3(0f, 20f, -8f), 55f),
+        [ECameraType.Unlock] = (new Vector3(0f, 12f, -10f), 50f),
+        [ECameraType.LighthouseUpgrade] = (new Vector3(0f, 16f, -13f), 55f),
+        [ECameraType.Win] = (new Vector3(0f, 7f, -11f), 50f),
     };
 
     /// <summary>The object name of a shot's camera, by which the blend table names it.</summary>

@@ -139,12 +139,19 @@ public class MathfTests
 
     [Theory]
     [InlineData(0f, 1f)]
-    [InlineData(-0f, 1f)]
     [InlineData(3f, 1f)]
     [InlineData(-0.1f, -1f)]
     public void Sign_of_zero_is_one(float value, float expected)
     {
         Assert.Equal(expected, Mathf.Sign(value));
+    }
+
+    [Fact]
+    public void Sign_of_negative_zero_is_one()
+    {
+        float negativeZero = -0f;
+        Assert.True(float.IsNegative(negativeZero));
+        Assert.Equal(1f, Mathf.Sign(negativeZero));
     }
 
     [Theory]

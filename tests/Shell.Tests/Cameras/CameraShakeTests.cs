@@ -65,6 +65,33 @@ public class CameraShakeTests
     }
 
     [Fact]
+    public void A_shake_without_a_fade_time_still_ends_at_zero()
+    {
+        var (host, shake, noise) = Rig();
+        using var _ = host;
+        shake.fadeOutTime = 0f;
+
+        shake.ShakeCamera(2f, 0.125f);
+        var gains = Gains(host, noise, 6);
+
+        Assert.Equal(new[] { 2f, 2f, 2f, 0f, 0f, 0f }, gains);
+    }
+
+    [Fact]
+    public void An_impact_without_a_fade_drops_to_zero_at_once()
+    {
+        var (host, _, noise) = Rig();
+        using var __ = host;
+        var impact = new GameObject("Impact").AddComponent<CameraImpactShakeBehaviour>();
+        impact.ShakeCamera = noise.GetComponent<VirtualCamera>()!;
+
+        impact.ActivateShake(new CameraImpactShakeArgs(4f, 0f));
+        var gains = Gains(host, noise, 3);
+
+        Assert.Equal(new[] { 0f, 0f, 0f }, gains);
+    }
+
+    [Fact]
     public void The_shake_is_the_scene_singleton()
     {
         var (host, shake, _) = Rig();

@@ -109,6 +109,20 @@ public class FieldOfViewTests
     }
 
     [Fact]
+    public void A_full_circle_with_an_obstacle_mask_still_tests_for_obstacles()
+    {
+        using var host = new HeadlessHost();
+        var fov = Field(angle: 360f, obstacles: true);
+        Target("Behind", new Vector3(0f, 0f, -6f));
+        Target("Hidden", new Vector3(0f, 0f, 6f));
+        Obstacle(new Vector3(0f, 0f, 3f), new Vector3(1f, 2f, 0.5f));
+
+        fov.CheckTargets();
+
+        Assert.Equal(new[] { "Behind" }, Names(fov));
+    }
+
+    [Fact]
     public void A_check_raises_entries_then_exits_and_keeps_the_accepted_set()
     {
         using var host = new HeadlessHost();

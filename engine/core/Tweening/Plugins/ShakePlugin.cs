@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>A shake of a vector value (position or scale) around its start, from random points drawn when it starts.</summary>
-internal sealed class ShakePlugin : TweenPlugin<Vector3>
+internal sealed class ShakePlugin : AroundStartPlugin<Vector3>
 {
     readonly Vector3 strength;
     readonly int vibrato;
@@ -18,23 +18,18 @@ internal sealed class ShakePlugin : TweenPlugin<Vector3>
     }
 
     public override ValueMath<Vector3> Math => Vector3Math.Instance;
-    public override bool SupportsFrom => false;
-    public override bool SupportsSpeedBased => false;
 
-    public override void Startup(Tweener<Vector3> t)
-    {
-        t.startValue = t.getter();
-        t.endValue = t.startValue;
-        t.changeValue = Vector3.zero;
+    protected override Vector3 Rest => Vector3.zero;
+
+    protected override void Prepare(Tweener<Vector3> t) =>
         points = Oscillation.ShakePoints(t.duration, strength, vibrato, randomness, fadeOut);
-    }
 
     public override Vector3 Evaluate(Tweener<Vector3> t, float eased, float linear, float increments) =>
         t.startValue + Oscillation.Sample(points, eased);
 }
 
 /// <summary>A shake of a rotation, by Euler angles, around the start rotation.</summary>
-internal sealed class ShakeRotationPlugin : TweenPlugin<Quaternion>
+internal sealed class ShakeRotationPlugin : AroundStartPlugin<Quaternion>
 {
     readonly Vector3 strength;
     readonly int vibrato;
@@ -51,16 +46,11 @@ internal sealed class ShakeRotationPlugin : TweenPlugin<Quaternion>
     }
 
     public override ValueMath<Quaternion> Math => QuaternionMath.Instance;
-    public override bool SupportsFrom => false;
-    public override bool SupportsSpeedBased => false;
 
-    public override void Startup(Tweener<Quaternion> t)
-    {
-        t.startValue = t.getter();
-        t.endValue = t.startValue;
-        t.changeValue = Quaternion.identity;
+    protected override Quaternion Rest => Quaternion.identity;
+
+    protected override void Prepare(Tweener<Quaternion> t) =>
         points = Oscillation.ShakePoints(t.duration, strength, vibrato, randomness, fadeOut);
-    }
 
     public override Quaternion Evaluate(Tweener<Quaternion> t, float eased, float linear, float increments)
     {

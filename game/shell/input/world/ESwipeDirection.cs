@@ -7,11 +7,3 @@ public enum ESwipeDirection
     Up = 3,
     Down = 4,
 }
-
-/// <summary>The screen half a touch began in.</summary>
-public enum ScreenArea
-{
-    None = 0,
-    Left = 1,
-    Right = 2,
-}

@@ -65,7 +65,8 @@ public partial class WorldInputManager : Behaviour
         get
         {
             if (InputSettings != null) return InputSettings;
-            return _defaultSettings ??= ConfigAsset.CreateInstance<WorldInputSettings>();
+            if (_defaultSettings == null) _defaultSettings = ConfigAsset.CreateInstance<WorldInputSettings>();
+            return _defaultSettings!;
         }
     }
 

@@ -122,11 +122,15 @@ namespace Quillon.Gantry.Runtime._MaxSdk
 
         void Log(string text) => Debug.Log(name + text);
 
-        /// <summary>Keeps a new request's callbacks; the one it replaces hears a failure.</summary>
+        /// <summary>
+        /// Keeps a new request's callbacks; the one it replaces hears a failure. A preload without callbacks
+        /// replaces nothing: a pending caller keeps its place and hears the load's answer.
+        /// </summary>
         void Store(ref Action? success, ref Action<string>? fail, ref float deadline, Action? onSuccess, Action<string>? onFail, float bound, string request)
         {
             var replacedFail = fail;
             bool replacing = success != null || fail != null;
+            if (replacing && onSuccess == null && onFail == null) return;
             success = onSuccess;
             fail = onFail;
             deadline = onSuccess != null || onFail != null ? Time.realtimeSinceStartup + bound : float.PositiveInfinity;

@@ -1,0 +1,74 @@
+using System.Collections.Generic;
+using Engine;
+using Services.Tests.Support;
+using Xunit;
+
+namespace Services.Tests.Ads;
+
+/// <summary>The development ad module: every rewarded video counts as watched, one second of game time later.</summary>
+public class FakeAdModuleTests
+{
+    static (FakeAdModule Module, List<string> Heard) Build()
+    {
+        var module = new GameObject("Ads").AddComponent<FakeAdModule>();
+        var heard = new List<string>();
+        module.OnRewardedVideoAdStarted = () => heard.Add("started " + Time.frameCount);
+        module.OnRewardedVideoAdRewarded = () => heard.Add("rewarded " + Time.frameCount);
+        module.OnRewardedVideoAdClosed = () => heard.Add("closed " + Time.frameCount);
+        module.OnRewardedVideoAdEnded = () => heard.Add("ended " + Time.frameCount);
+        return (module, heard);
+    }
+
+    [Fact]
+    public void Started_rewarded_and_closed_come_with_the_request_and_ended_and_the_reward_one_second_later()
+    {
+        using var host = new TestHost();
+        var (module, heard) = Build();
+        host.Step();
+        int frame = Time.frameCount;
+
+        Assert.True(module.TryShowRewardedVideoAd(r => heard.Add($"finished {r.IsFinished} {Time.frameCount}")));
+        Assert.Equal(new[] { $"started {frame}", $"rewarded {frame}", $"closed {frame}" }, heard);
+
+        host.Step((int)(FakeAdModule.RewardedVideoSeconds / TestHost.FrameStep));
+        int later = frame + (int)(FakeAdModule.RewardedVideoSeconds / TestHost.FrameStep);
+        Assert.Equal(new[] { $"started {frame}", $"rewarded {frame}", $"closed {frame}", $"ended {later}", $"finished True {later}" }, heard);
+    }
+
+    [Fact]
+    public void With_the_game_stopped_the_pretended_video_never_ends()
+    {
+        using var host = new TestHost();
+        var (module, heard) = Build();
+        Time.timeScale = 0f;
+
+        module.TryShowRewardedVideoAd(r => heard.Add("finished"));
+        host.Step(40);
+
+        Assert.Equal(3, heard.Count);
+    }
+
+    [Fact]
+    public void An_inactive_module_still_answers_not_finished()
+    {
+        using var host = new TestHost();
+        var (module, _) = Build();
+        module.gameObject.SetActive(false);
+        var results = new List<bool>();
+
+        module.ShowRewardedVideoAd(r => results.Add(r.IsFinished));
+
+        Assert.Equal(new[] { false }, results);
+    }
+
+    [Fact]
+    public void An_interstitial_request_succeeds_and_shows_nothing()
+    {
+        using var host = new TestHost();
+        var (module, _) = Build();
+
+        Assert.True(module.TryShowInterstitialAd());
+        Assert.True(module.TryShowBanner());
+        Assert.Empty(host.Journal(Engine.Services.ServiceNames.Mediation));
+    }
+}
