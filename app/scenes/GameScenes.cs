@@ -21,7 +21,7 @@ public static class GameScenes
     public static SceneBuilder[] BuildList()
     {
         var list = new SceneBuilder[2 + LevelSceneNames.Length];
-        list[BootstrapSceneID] = new BootstrapPlaceholderBuilder();
+        list[BootstrapSceneID] = new BootstrapSceneBuilder();
         list[ManagerSceneID] = new ManagerSceneBuilder();
         for (int i = 0; i < LevelSceneNames.Length; i++)
             list[ManagerSceneID + 1 + i] = new LevelSceneBuilder(LevelSceneNames[i], i);

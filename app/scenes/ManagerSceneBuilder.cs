@@ -1,3 +1,4 @@
+using Services;
 using Engine;
 
 namespace App.Scenes;
@@ -27,5 +28,8 @@ public sealed class ManagerSceneBuilder : SceneBuilder
         // World gestures with the default thresholds; the move input steers with the joystick.
         ShellRigs.AddWorldInput(ConfigAsset.CreateInstance<WorldInputSettings>());
         ShellRigs.AddMoveInput(enableJoystick: true, enableKeyboard: false);
+
+        // Ads and analytics managers, which outlive the levels too.
+        ManagerSceneServices.Build();
     }
 }

@@ -11,8 +11,8 @@ public sealed class InterstitialTimerHelper : Singleton<InterstitialTimerHelper>
     /// <summary>The shortest step: a shorter one could never end the countdown.</summary>
     public const int MinimumWaitInterval = 1;
 
-    [SerializeField] bool _isTimerDone;
-    [SerializeField] float _timer;
+    bool _isTimerDone;
+    float _timer;
     Routine? _timerRoutine;
     [SerializeField] int _waitInterval = 1;
     WaitForSeconds? _wfs;

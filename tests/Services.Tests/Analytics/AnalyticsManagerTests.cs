@@ -99,7 +99,7 @@ public class AnalyticsManagerTests
         using (new Registration("Extra", () => new SessionTracker()))
         {
             CVAnalyticsManager.RegisterTrackerFactory("Extra", () => new SessionTracker());
-            Assert.Single(CVAnalyticsManager.RegisteredTrackerNames.Where(n => n == "Extra"));
+            Assert.Single(CVAnalyticsManager.RegisteredTrackerNames, n => n == "Extra");
         }
         Assert.DoesNotContain("Extra", CVAnalyticsManager.RegisteredTrackerNames);
         Assert.Single(Build().AnalyticsModules);

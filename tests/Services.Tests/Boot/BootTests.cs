@@ -21,19 +21,8 @@ public class BootTests
 
     static string FirstLevel => GameScenes.LevelSceneNames[0];
 
-    /// <summary>The game's build list with the real bootstrap scene and the services' managers in the manager scene.</summary>
-    static SceneBuilder[] BuildList()
-    {
-        var list = GameScenes.BuildList();
-        list[GameScenes.BootstrapSceneID] = new BootstrapSceneBuilder();
-        var manager = list[GameScenes.ManagerSceneID];
-        list[GameScenes.ManagerSceneID] = new DelegateSceneBuilder(manager.Name, () =>
-        {
-            manager.Build();
-            ManagerSceneServices.Build();
-        });
-        return list;
-    }
+    /// <summary>The game's build list: the real bootstrap scene, and the services' managers in the manager scene.</summary>
+    static SceneBuilder[] BuildList() => GameScenes.BuildList();
 
     static bool InFirstLevel() => SceneManager.GetSceneByName(FirstLevel).isLoaded;
 

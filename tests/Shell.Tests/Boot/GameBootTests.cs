@@ -6,6 +6,7 @@ using CVFramework_2._0.PhaseSystem.Core;
 using Engine;
 using Engine.IO;
 using Engine.Json;
+using Engine.Services;
 using ProgressionSystem;
 using Shell.Tests.Phases;
 using Shell.Tests.Progression;
@@ -21,6 +22,9 @@ public sealed class GameBootTests : IDisposable
     const int TutorialLevel = GameScenes.ManagerSceneID + 1;
     const int FirstGameLevel = TutorialLevel + GameScenes.TutorialLevelCount;
     const int LastLevel = GameScenes.ManagerSceneID + 4;
+
+    /// <summary>Frames a boot may take: the publisher start-up waits a frame or more on each outside service.</summary>
+    const int BootFrames = 4000;
 
     readonly string folder = Path.Combine(Path.GetTempPath(), "seaidle-boot-" + Guid.NewGuid().ToString("N"));
 
@@ -53,10 +57,18 @@ public sealed class GameBootTests : IDisposable
         }
     }
 
-    /// <summary>Runs until a level scene is active and waits in its main menu; answers its build index.</summary>
+    /// <summary>
+    /// Runs until a level scene is active and waits in its main menu, accepting the consent pop-up of a first
+    /// boot on the way; answers the level's build index.
+    /// </summary>
     static int RunToMainMenu(HeadlessHost host)
     {
-        Assert.True(host.RunUntil(() => Current is MainMenuPhase { IsRunning: true }, 30));
+        Assert.True(host.RunUntil(() =>
+        {
+            var popup = LocalServices.Consent.Popup;
+            if (popup != null) popup.AcceptAll();
+            return Current is MainMenuPhase { IsRunning: true };
+        }, BootFrames));
         return SceneManager.GetActiveScene().buildIndex;
     }
 
@@ -71,7 +83,7 @@ public sealed class GameBootTests : IDisposable
     {
         var list = GameScenes.BuildList();
 
-        Assert.Equal(BootstrapPlaceholderBuilder.SceneName, list[GameScenes.BootstrapSceneID].Name);
+        Assert.Equal(BootstrapSceneBuilder.SceneName, list[GameScenes.BootstrapSceneID].Name);
         Assert.Equal("ManagerScene", list[GameScenes.ManagerSceneID].Name);
         Assert.True(GameScenes.TutorialLevelCount >= 1);
         Assert.True(list.Length - GameScenes.ManagerSceneID - 1 >= GameScenes.TutorialLevelCount + 3);

@@ -135,6 +135,25 @@ public class VMOutroTests : IDisposable
         panel.DeactivateUI();
         Assert.False(CanvasOn);
     }
+
+    [Fact]
+    public void A_destroyed_controller_still_wired_to_the_trigger_is_not_waited_for()
+    {
+        // Wired by hand, so its destruction does not unhook it; its slow outro would never report.
+        var strayObject = new GameObject("Stray");
+        var slow = new GameObject("Slow").AddComponent<TimedBehaviour>();
+        slow.OutroSeconds = 10f;
+        var stray = strayObject.AddComponent<UIAnimController>();
+        stray.AnimBehavColl.Add(slow);
+        var trigger = content.GetComponent<StateAnimTrigger>()!;
+        trigger.OnOutroTriggered += stray.OnOutroTriggered;
+        Engine.Object.DestroyImmediate(strayObject);
+
+        OpenAndSettle();
+        panel.DeactivateUI();
+        host.Step(FadeFrames);
+        Assert.False(CanvasOn);
+    }
 }
 
 /// <summary>A trigger that subscribes through a closure over a local: the listener's target is the closure, so hiding cannot find it.</summary>

@@ -66,7 +66,7 @@ public class UISpawnController : Behaviour
             if (clone == null || clone.activeInHierarchy) continue;
             taken++;
             var component = clone.GetComponent<T>();
-            if (component is not null) handedOut.Add(component);
+            if (component is Engine.Object engineObject ? engineObject != null : component != null) handedOut.Add(component);
             clone.SetActive(activateAll);
         }
         return handedOut;

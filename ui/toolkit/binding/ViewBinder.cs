@@ -35,8 +35,14 @@ internal static class ViewBinder
     }
 
     /// <summary>The bound property's value; an empty one is an error.</summary>
-    public static object ReadBound(VMBase viewModel, PropertyInfo property) =>
-        property.GetValue(viewModel) ?? throw new BindedDataNullException(viewModel, property.PropertyType);
+    public static object ReadBound(VMBase viewModel, PropertyInfo property)
+    {
+        // A destroyed engine object as payload counts as empty too.
+        var value = property.GetValue(viewModel);
+        if (value == null || (value is Engine.Object engineObject && engineObject == null))
+            throw new BindedDataNullException(viewModel, property.PropertyType);
+        return value;
+    }
 
     /// <summary>Invokes the view-model method listed under the name; its own exceptions reach the caller unwrapped.</summary>
     public static object? Invoke(VMBase viewModel, Dictionary<string, MethodInfo> methods, string name, object?[]? args) =>

@@ -70,7 +70,8 @@ public class VMDeactivationController
         var triggers = new List<UIAnimTriggerBase>();
         if (vmStateCallback is null) return triggers;
         foreach (var listener in vmStateCallback.GetInvocationList())
-            if (listener.Target is UIAnimTriggerBase trigger && !triggers.ContainsReference(trigger)) triggers.Add(trigger);
+            // A destroyed trigger still matches the type test; it starts no outro.
+            if (listener.Target is UIAnimTriggerBase trigger && trigger != null && !triggers.ContainsReference(trigger)) triggers.Add(trigger);
         return triggers;
     }
 
@@ -87,7 +88,8 @@ public class VMDeactivationController
         var controllers = new List<UIAnimController>();
         if (trigger.OnOutroTriggered is null) return controllers;
         foreach (var listener in trigger.OnOutroTriggered.GetInvocationList())
-            if (listener.Target is UIAnimController controller) controllers.Add(controller);
+            // A destroyed controller would never report its outro end.
+            if (listener.Target is UIAnimController controller && controller != null) controllers.Add(controller);
         return controllers;
     }
 }
