@@ -42,7 +42,7 @@ public class GameObjectPool<T1, T2> : PoolBase<T1, T2>
 
     protected override void DestroyPoolObj(T1 obj)
     {
-        if (IsGone(obj)) return;
+        if (obj.IsNullOrDestroyed()) return;
         var go = obj.SceneObject;
         if (go != null) Engine.Object.Destroy(go);
     }
@@ -50,11 +50,9 @@ public class GameObjectPool<T1, T2> : PoolBase<T1, T2>
     IEnumerator ReparentNextFrame(T1 obj)
     {
         yield return null;
-        if (IsGone(obj) || !DeactiveList.Contains(obj)) yield break;
+        if (obj.IsNullOrDestroyed() || !DeactiveList.Contains(obj)) yield break;
         var go = obj.SceneObject;
         if (go == null || PoolCarrier == null) yield break;
         go.transform.SetParent(PoolCarrier);
     }
-
-    static bool IsGone(T1 obj) => obj == null || (obj is Engine.Object engineObject && !engineObject);
 }

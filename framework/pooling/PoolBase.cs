@@ -142,7 +142,7 @@ public abstract class PoolBase<T1, T2>
 
     void CreatePoolObject()
     {
-        if (PoInfo.PoolObjectSample == null || IsDestroyedEngineObject(PoInfo.PoolObjectSample))
+        if (PoInfo.PoolObjectSample.IsNullOrDestroyed())
             throw new InvalidOperationException("The pool has no sample to copy.");
         ActivateInfo.CurIdleDuration = 0f;
         var obj = GetPoolObjectClone(PoInfo.PoolObjectSample);
@@ -225,8 +225,6 @@ public abstract class PoolBase<T1, T2>
     void DropDestroyedFreeObjects()
     {
         for (int i = DeactiveList.Count - 1; i >= 0; i--)
-            if (IsDestroyedEngineObject(DeactiveList[i])) RemovePoolObject(DeactiveList[i]);
+            if (DeactiveList[i].IsNullOrDestroyed()) RemovePoolObject(DeactiveList[i]);
     }
-
-    static bool IsDestroyedEngineObject(object obj) => obj is Engine.Object engineObject && !engineObject;
 }

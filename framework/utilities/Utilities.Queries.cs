@@ -49,13 +49,10 @@ public static partial class Utilities
         {
             Transform child = parent.GetChild(i);
             TComponent? own = child.GetComponent<TComponent>();
-            if (IsPresent(own)) return own;
+            if (!own.IsNullOrDestroyed()) return own;
             TComponent? deeper = FindBelow<TComponent>(child);
             if (deeper != null) return deeper;
         }
         return null;
     }
-
-    // A component typed by a generic parameter (maybe an interface) needs the engine's null rule applied by hand.
-    static bool IsPresent(object? candidate) => candidate is Engine.Object obj ? obj : candidate != null;
 }

@@ -36,7 +36,7 @@ public class CVSerializedInterfaceAttribute : ValidationAttribute
             var holder = instance as Component;
             _error = PropertyText + field.Name + OnObjectText + (holder == null ? instance.name : holder.gameObject.name) + IsNotText + _type.Name;
             var value = field.GetValue(instance);
-            if (value == null || (value is Engine.Object dead && dead == null)) return true;
+            if (value.IsNullOrDestroyed()) return true;
             if (_type.IsInstanceOfType(value)) return true;
             var go = value as GameObject;
             if (go == null && value is Component c) go = c.gameObject;

@@ -12,7 +12,7 @@ public class Resetter : Behaviour
     {
         get
         {
-            if (_resetableProvider == null || (_resetableProvider is Object o && o == null))
+            if (_resetableProvider.IsNullOrDestroyed())
                 _resetableProvider = GetComponent<IResetableProvider>();
             return _resetableProvider;
         }
@@ -29,7 +29,7 @@ public class Resetter : Behaviour
         }
         foreach (var resetable in provider.GetResetables())
         {
-            if (resetable == null || (resetable is Object o && o == null)) continue;
+            if (resetable.IsNullOrDestroyed()) continue;
             resetable.ResetResetable();
         }
     }

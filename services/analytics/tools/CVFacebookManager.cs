@@ -13,7 +13,7 @@ using Services.Shared;
 public sealed class CVFacebookManager
 {
     public const string InitFailedText = "Failed to Initialize the Facebook SDK";
-    public const string LogAppEventCall = "LogAppEvent";
+    public const string LogAppEventCall = nameof(SocialService.LogAppEvent);
 
     static readonly PerRun<CVFacebookManager> Run = new(() => new CVFacebookManager());
 
@@ -49,10 +49,8 @@ public sealed class CVFacebookManager
         if (IsInited(() => LogAppEventNow(eventName, valueToSum, parameters))) LogAppEventNow(eventName, valueToSum, parameters);
     }
 
-    // The local social service has no app-event call of its own; the event is recorded in its journal.
     static void LogAppEventNow(string eventName, float? valueToSum, Dictionary<string, object> parameters)
     {
-        var args = new JSONObject { ["eventName"] = eventName, ["valueToSum"] = valueToSum.HasValue ? valueToSum.Value : null };
         var list = new JSONObject();
         foreach (var (key, value) in parameters)
             list[key] = value switch
@@ -65,8 +63,7 @@ public sealed class CVFacebookManager
                 bool b => b,
                 _ => Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture),
             };
-        args["parameters"] = list;
-        LocalServices.Journal(ServiceNames.Social).Call(LogAppEventCall, args);
+        LocalServices.Social.LogAppEvent(eventName, valueToSum, list);
     }
 
     void OnInitComplete()

@@ -116,7 +116,7 @@ public class DynamicScrollWidget<TWidget, TItemData> : DynamicScrollWidget
         scroll.OnEndDragEvent.RemoveListener(DragEndedHandler);
         scroll.onValueChanged.RemoveListener(ScrollMovedHandler);
         // Only a movement type captured at an activation is put back, never the uncaptured default.
-        if (true)
+        if (_isMovementTypeCaptured)
         {
             scroll.movementType = scroll.RealMovementType;
             _isMovementTypeCaptured = false;

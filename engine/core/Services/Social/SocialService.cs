@@ -73,6 +73,20 @@ public sealed class SocialService : LocalService
         DataProcessingState = state;
     }
 
+    /// <summary>Records an app event with an optional value to sum and its parameters; refused with an error log before initialisation.</summary>
+    public void LogAppEvent(string eventName, float? valueToSum, JSONObject parameters)
+    {
+        ArgumentNullException.ThrowIfNull(eventName);
+        ArgumentNullException.ThrowIfNull(parameters);
+        Journal.Call(nameof(LogAppEvent), new JSONObject
+        {
+            ["eventName"] = eventName,
+            ["valueToSum"] = valueToSum.HasValue ? valueToSum.Value : null,
+            ["parameters"] = parameters,
+        });
+        if (!IsInitialized) Debug.LogError($"[{Name}] app event \"{eventName}\" not logged: the service is not initialised.");
+    }
+
     public void SetAutoLogAppEventsEnabled(bool enabled)
     {
         Journal.Call(nameof(SetAutoLogAppEventsEnabled), Args("enabled", enabled));
