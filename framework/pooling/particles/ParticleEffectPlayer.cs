@@ -50,11 +50,11 @@ public partial class ParticleEffectPlayer
     public Effect? Play(Vector3 position, Action? onCompleteCallback = null) => PlayCore(GetEffect(), position, true, onCompleteCallback);
 
     /// <summary>
-    /// Plays the given effect (see <see cref="GetEffect"/>); with <paramref name="isPositionSet"/> it keeps the
-    /// world position it has been given instead of going back to its recorded local position. Returns the
-    /// effect, or none when it has no system left.
+    /// Plays the given effect, or when none is given the one <see cref="GetEffect"/> answers; with
+    /// <paramref name="isPositionSet"/> it keeps the world position it has been given instead of going back to
+    /// its recorded local position. Returns the effect, or none when nothing could be played.
     /// </summary>
-    public Effect? Play(Effect? effect, bool isPositionSet, Action? onCompleteCallback) => PlayCore(effect, null, isPositionSet, onCompleteCallback);
+    public Effect? Play(Effect? effect, bool isPositionSet, Action? onCompleteCallback) => PlayCore(effect ?? GetEffect(), null, isPositionSet, onCompleteCallback);
 
     Effect? PlayCore(Effect? effect, Vector3? position, bool atPosition, Action? onCompleteCallback)
     {

@@ -51,8 +51,9 @@ public abstract class TaggedObject<TEnum> : Behaviour where TEnum : struct, Enum
     /// <summary>The component mapped to the tag when it is a <typeparamref name="TComponent"/>.</summary>
     public bool TryGetComponent<TComponent>(TEnum tag, out TComponent? component) where TComponent : class
     {
-        component = _TagMap.TryGetValue(tag, out var found) ? found as TComponent : null;
-        return component != null;
+        // The map is built once: a component destroyed since then must not be handed out as present.
+        component = _TagMap.TryGetValue(tag, out var found) && found ? found as TComponent : null;
+        return !component.IsNullOrDestroyed();
     }
 
     public bool HasTag(TEnum tag) => _tags.Contains(tag);

@@ -56,6 +56,21 @@ public class TaggedObjectAndValidationTests
     }
 
     [Fact]
+    public void A_mapped_component_destroyed_later_is_not_handed_out()
+    {
+        using var host = new HeadlessHost();
+        var ship = BuildShip(new List<string>());
+        Assert.True(ship.TryGetComponent<Sail>(Part.Sail, out var sail));
+
+        Engine.Object.Destroy(sail!);
+        host.Step();
+
+        Assert.False(ship.TryGetComponent<Sail>(Part.Sail, out var gone));
+        Assert.Null(gone);
+        Assert.True(ship.TryGetComponent<Hull>(Part.Hull, out _));
+    }
+
+    [Fact]
     public void Adding_a_listed_tag_changes_nothing_and_removing_one_rebuilds_the_map()
     {
         using var host = new HeadlessHost();

@@ -122,6 +122,21 @@ public class ParticleEffectPlayerTests
     }
 
     [Fact]
+    public void Handed_no_effect_the_player_plays_a_pooled_copy_of_its_own()
+    {
+        using var host = new HeadlessHost { FrameStep = 0.125f };
+        var player = PooledEffect(PooledTemplate());
+        bool completed = false;
+
+        var effect = player.Play(null, false, () => completed = true);
+
+        Assert.NotNull(effect);
+        host.Step();
+        Assert.True(effect!.ParticleSystem.isPlaying);
+        Assert.True(host.RunUntil(() => completed, 40));
+    }
+
+    [Fact]
     public void The_completion_callback_runs_while_the_effect_is_still_on_then_it_is_switched_off()
     {
         using var host = new HeadlessHost { FrameStep = 0.125f };

@@ -241,4 +241,17 @@ public class PoolBaseTests
         Assert.Equal((10, 2, 5f), (pool.PoInfo.MaxCount, pool.PoInfo.MinCount, pool.PoInfo.IdleDuration));
         Assert.Equal(3, pool.AllPoolObjects.Count);
     }
+
+    // own (max, min) - other (max, min) = left (max, min)
+    [Theory]
+    [InlineData(-1, 2, 5, 1, -1, 1)]
+    [InlineData(10, 2, -1, 1, 10, 1)]
+    [InlineData(10, 2, 15, 3, 0, 0)]
+    public void Unmerging_keeps_an_unlimited_maximum_and_never_goes_below_zero(int max, int min, int otherMax, int otherMin, int leftMax, int leftMin)
+    {
+        using var host = new HeadlessHost();
+        var pool = FakePool.Make(max, min, 3f);
+        pool.UnmergePoolingInfo(new PoolingInfo<FakePoolObject>(otherMax, otherMin, 1f, pool.PoInfo.PoolObjectSample));
+        Assert.Equal((leftMax, leftMin), (pool.PoInfo.MaxCount, pool.PoInfo.MinCount));
+    }
 }

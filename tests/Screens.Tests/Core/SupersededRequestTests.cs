@@ -122,17 +122,21 @@ public class SupersededRequestTests
         Assert.Equal(VMBase.EState.Deactive, parent.State);
     }
 
-    [Fact]
-    public void Sub_widgets_leaving_the_list_during_an_interruption_do_not_break_it()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Sub_widgets_leaving_the_list_during_an_interruption_do_not_break_it(bool activating)
     {
         ParentProbe parent = null!;
+        var widgets = new List<ProbeWidget>();
         var transitions = new List<ManualTransition>();
         using var host = Ui.Scene(() =>
         {
             var root = new GameObject("Parent");
             root.SetActive(false);
             parent = root.AddComponent<ParentProbe>();
-            parent.ActiveOnAwake = false;
+            parent.ActiveOnAwake = !activating;
+            parent.DeactivationTransitions = new TransitionBase[] { new GameObject("Parent Out").AddComponent<ManualTransition>() };
             for (int i = 0; i < 3; i++)
             {
                 var t = new GameObject("T" + i).AddComponent<ManualTransition>();
@@ -140,21 +144,38 @@ public class SupersededRequestTests
                 var go = new GameObject("W" + i);
                 go.transform.SetParent(root.transform);
                 var w = go.AddComponent<ProbeWidget>();
-                w.ActivationTransitions = new TransitionBase[] { t };
+                if (activating) w.ActivationTransitions = new TransitionBase[] { t };
+                else w.DeactivationTransitions = new TransitionBase[] { t };
+                widgets.Add(w);
                 parent.PlainItems.Add(w);
             }
             root.SetActive(true);
         });
-        // The parent's first cut-off report takes every sub widget out while the interruption walks them.
-        parent.TryActivateVM(true, ok =>
+        // Another caller of the first widget takes the other two out of the parent when it hears the cut-off.
+        System.Action<bool> leaveOnCutOff = ok =>
         {
-            if (!ok) foreach (var w in parent.Widgets.ToArray()) parent.RemoveSubWidget(w);
-        });
-
-        parent.TryDeactivate(false, null);
+            if (ok) return;
+            parent.RemoveSubWidget(widgets[1]);
+            parent.RemoveSubWidget(widgets[2]);
+        };
+        if (activating)
+        {
+            parent.TryActivateVM(true, null);
+            widgets[0].TryActivateVM(true, leaveOnCutOff);
+            parent.TryDeactivate(false, null);
+        }
+        else
+        {
+            parent.TryDeactivate(true, null);
+            widgets[0].TryDeactivate(true, leaveOnCutOff);
+            widgets[1].TryDeactivate(true, null);
+            widgets[2].TryDeactivate(true, null);
+            parent.TryActivateVM(false, null);
+        }
 
         Assert.All(transitions, t => Assert.Contains("Kill", t.Calls));
-        Assert.Equal(VMBase.EState.Deactive, parent.State);
+        Assert.Equal(activating ? VMBase.EState.Deactive : VMBase.EState.Active, parent.State);
+        Assert.Equal(new[] { widgets[0] }, parent.Widgets);
     }
 }
 

@@ -93,17 +93,29 @@ public class ItemPlacerTests
         if (expected > 1) Assert.Equal((1, 110f, 0f), Layout(s.Placer.ActivatedItems)[1]);
     }
 
-    [Fact]
-    public void A_count_of_zero_creates_no_item()
+    [Theory]
+    [InlineData("row")]
+    [InlineData("column")]
+    [InlineData("grid")]
+    public void A_count_of_zero_creates_no_item(string kind)
     {
-        using var host = Horizontal(out var s, 10f, new Vector2(1000f, 100f), new Vector2(100f, 100f));
+        var container = new Vector2(1000f, 1000f);
+        HeadlessHost host;
+        ItemPlacerBase placer;
+        RectTransform content;
+        TableItemPool pool;
+        if (kind == "row") { host = Horizontal(out var s, 10f, container, new Vector2(100f, 100f)); placer = s.Placer; content = s.Container; pool = s.Pool; }
+        else if (kind == "column") { host = Vertical(out var s, 10f, container, new Vector2(100f, 100f)); placer = s.Placer; content = s.Container; pool = s.Pool; }
+        else { host = Grid(out var s, container); placer = s.Placer; content = s.Container; pool = s.Pool; }
+        using var _ = host;
 
-        s.Placer.ActivateItems(0, s.Container);
+        placer.ActivateItems(0, content);
 
-        Assert.Empty(s.Placer.ActivatedItems);
-        Assert.Empty(s.Pool.ItemPool.ActiveList);
-        Assert.Null(s.Placer.GetFirstItem());
-        Assert.Equal(0f, s.Placer.GetContentSize());
+        Assert.Empty(placer.Items);
+        Assert.Empty(pool.ItemPool.ActiveList);
+        Assert.Null(placer.GetFirstItem());
+        Assert.Null(placer.GetLastItem());
+        Assert.Equal(0f, placer.GetContentSize());
     }
 
     [Fact]

@@ -268,6 +268,24 @@ public class RectTransfromEnvelopeElementTests
     }
 
     [Fact]
+    public void A_destroyed_source_leaves_the_envelope_alone()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UIScene.Canvas();
+        var source = UIScene.Box(canvas.transform, "Source", 30f, 40f, 200f, 100f);
+        var envelope = UIScene.Box(canvas.transform, "Envelope", 0f, 0f, 10f, 10f);
+        var element = new GameObject("Follow").AddComponent<RectTransfromEnvelopeElement>();
+        element.FromTransform = source;
+        element.ToTransform = envelope;
+        element.UpdateMode = ERectTransEnvelopeMode.AlwaysUpdate;
+        Engine.Object.DestroyImmediate(source.gameObject);
+        using var log = new LogCapture();
+        host.Step();
+        Assert.Empty(log.Entries);
+        Assert.Equal(new Vector2(10f, 10f), envelope.sizeDelta);
+    }
+
+    [Fact]
     public void Without_a_change_of_the_source_an_only_on_change_envelope_stays_put()
     {
         using var host = new HeadlessHost();

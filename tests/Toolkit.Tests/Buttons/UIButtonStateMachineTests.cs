@@ -254,6 +254,23 @@ public class UIButtonStateMachineTests : IDisposable
     }
 
     [Fact]
+    public void Changing_to_a_state_the_machine_lacks_warns_and_leaves_it_without_a_state_until_the_next_change()
+    {
+        PressAndHold();
+        recorder.Take();
+        using var log = new LogCapture();
+        machine.ChangeStateTo((InteractionStateEnum)99);
+        Assert.Null(machine.CurState);
+        Assert.Equal(new[] { "X Press" }, recorder.Take());
+        Assert.Equal(new[] { "CurState is null" }, log.Warnings);
+
+        machine.UpdateState(CommandEnum.PressUp);
+        Assert.Null(machine.CurState);
+        machine.ResetToIdle();
+        Assert.Equal(InteractionStateEnum.Idle, Current);
+    }
+
+    [Fact]
     public void Changing_to_idle_leaves_any_state_without_a_transition()
     {
         PressAndHold();

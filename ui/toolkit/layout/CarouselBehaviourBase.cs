@@ -5,23 +5,10 @@ using UITweening;
 /// A carousel item: shown (L × (1 − MinSize), content visible) or hidden (L × MinSize). Lists: ResetUI [fraction];
 /// instant transitions [Instant, fraction]; animated ones [Float, duration, ease, fraction, pivot].
 /// </summary>
-public abstract class CarouselBehaviourBase<T> : UIBehaviourBase<T> where T : CarouselBehaviourBase<T>
+public abstract class CarouselBehaviourBase<T> : SizeTweenBehaviourBase<T> where T : CarouselBehaviourBase<T>
 {
-    protected bool _isActive;
-    protected UIVirtualValueTweener? _activeTween;
-
-    protected abstract RectTransform.Axis Axis { get; }
-
     /// <summary>This item is the shown one.</summary>
     public bool IsShown => _isActive;
-
-    public UIVirtualValueTweener? ActiveTween => _activeTween;
-
-    float Length => LayoutParameters.Along(InitialSize, Axis);
-
-    public override void Activate(object[] parameters) => StartTransition(true, parameters);
-
-    public override void Deactivate(object[] parameters) => StartTransition(false, parameters);
 
     public override void ResetUI(bool isActivate, object[] parameters)
     {
@@ -59,50 +46,8 @@ public abstract class CarouselBehaviourBase<T> : UIBehaviourBase<T> where T : Ca
     {
         StopActiveTween();
         RectTransform.SetPivotWithCounterAdjustPosition(pivot, InitialSize);
-        var info = new UIVirtualValueTweenerInfo
-        {
-            Callback = OnFloatTweenUpdated,
-            Duration = duration,
-            Ease = ease,
-            IgnoreTimeScale = true,
-            From = LayoutParameters.SizeAlong(RectTransform, Axis),
-            To = Length * to,
-        };
-        _activeTween = new UIVirtualValueTweener(info);
-        UIVirtualValueTweenController.Instance!.StartTweener(_activeTween);
+        StartSizeTween(duration, ease, Length * to, OnFloatTweenUpdated);
     }
 
-    public override void ShowContent()
-    {
-        if (ContentCanvasGroup != null) ContentCanvasGroup.alpha = 1f;
-    }
-
-    public override void HideContent()
-    {
-        if (ContentCanvasGroup != null) ContentCanvasGroup.alpha = 0f;
-    }
-
-    public float GetNewVertSize(float sizeCoef) => Length * sizeCoef;
-
-    public void OnFloatTweenUpdated(float value, bool isFinished)
-    {
-        RectTransform.SetSizeWithCurrentAnchors(Axis, value);
-        if (!isFinished) return;
-        if (_isActive)
-        {
-            ShowContent();
-            FireOnTweenFinished(true);
-        }
-        else
-        {
-            FireOnTweenFinished(false);
-        }
-    }
-
-    void StopActiveTween()
-    {
-        if (_activeTween == null) return;
-        UIVirtualValueTweenController.Instance!.StopTweener(_activeTween);
-        _activeTween = null;
-    }
+    public void OnFloatTweenUpdated(float value, bool isFinished) => ApplySizeTweenStep(value, isFinished);
 }

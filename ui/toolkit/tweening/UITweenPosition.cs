@@ -28,14 +28,7 @@ public class UITweenPosition : UITweener
     public override void InitValueToTO()
     {
         Value = To;
-        if (Ease == UITweeningEaseEnum.Shake)
-        {
-            // The shake curve ends at rest: finishing leaves the property where the last frame put it.
-            PlaceClockAtEnd();
-            SetValue(0f);
-            PlayAnim();
-            return;
-        }
+        if (PlaceShakeAtRest()) return;
         base.InitValueToTO();
     }
 

@@ -25,13 +25,7 @@ public class UITweenRotation : UITweener
     public override void InitValueToTO()
     {
         Value = Quaternion.Euler(To);
-        if (Ease == UITweeningEaseEnum.Shake)
-        {
-            PlaceClockAtEnd();
-            SetValue(0f);
-            PlayAnim();
-            return;
-        }
+        if (PlaceShakeAtRest()) return;
         base.InitValueToTO();
     }
 

@@ -22,13 +22,7 @@ public class UITweenSize : UITweener
     public override void InitValueToTO()
     {
         Value = To;
-        if (Ease == UITweeningEaseEnum.Shake)
-        {
-            PlaceClockAtEnd();
-            SetValue(0f);
-            PlayAnim();
-            return;
-        }
+        if (PlaceShakeAtRest()) return;
         base.InitValueToTO();
     }
 

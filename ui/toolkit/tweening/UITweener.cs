@@ -129,6 +129,19 @@ public abstract partial class UITweener : Behaviour
         PlayAnim();
     }
 
+    /// <summary>
+    /// The end placement of a shake: the shake curve ends at rest, so the property keeps where the last frame put
+    /// it. False (nothing done) for any other ease.
+    /// </summary>
+    protected bool PlaceShakeAtRest()
+    {
+        if (Ease != UITweeningEaseEnum.Shake) return false;
+        PlaceClockAtEnd();
+        SetValue(0f);
+        PlayAnim();
+        return true;
+    }
+
     /// <summary>The clock placement of <see cref="InitValueToFROM"/> without writing a value.</summary>
     protected void PlaceClockAtStart()
     {

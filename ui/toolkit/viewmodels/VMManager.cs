@@ -172,19 +172,35 @@ public partial class VMManager : Behaviour
             if (stepBefore != _closeStepCount) return;
         }
 
-        RunPendingCloseCallbacks();
-
-        if (_nextOpeningVMColl.Count == 0)
+        try
         {
-            foreach (var entry in ActiveVMColl.ToArray())
-            {
-                if (entry.VMState == EVMState.Deactive) entry.Activate();
-                if (entry.DisableVMsUnderneath) break;
-            }
+            RunPendingCloseCallbacks();
+            if (_nextOpeningVMColl.Count == 0) ShowUncoveredVMs();
+            else OpenQueuedVMs();
+        }
+        finally
+        {
+            // A hook or listener that throws must not leave the manager busy with no chain running.
             _isDeactivationFinished = true;
-            return;
         }
 
+        // Hooks and listeners of the activations above may have queued requests while the step was busy.
+        if (_closeVMColl.Count > 0 || _nextOpeningVMColl.Count > 0) StartCloseVM(null);
+    }
+
+    // Shows again, in list order, the view models a closed covering view model had hidden.
+    void ShowUncoveredVMs()
+    {
+        foreach (var entry in ActiveVMColl.ToArray())
+        {
+            if (entry == null) continue;
+            if (entry.VMState == EVMState.Deactive) entry.Activate();
+            if (entry.DisableVMsUnderneath) break;
+        }
+    }
+
+    void OpenQueuedVMs()
+    {
         var opening = _nextOpeningVMColl.ToArray();
         _nextOpeningVMColl.Clear();
         foreach (var entry in opening)
@@ -193,7 +209,6 @@ public partial class VMManager : Behaviour
             ActiveVMColl.Add(entry);
             entry.Activate();
         }
-        _isDeactivationFinished = true;
     }
 
     void RunPendingCloseCallbacks()
