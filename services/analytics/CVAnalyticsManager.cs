@@ -84,11 +84,22 @@ public sealed class CVAnalyticsManager : Behaviour
         foreach (var module in AnalyticsModules) module.Tracker.Dispose();
     }
 
-    /// <summary>Hands the record to every active tool in list order.</summary>
+    /// <summary>
+    /// Hands the record to every active tool in list order. A tool that throws is logged and the others still get
+    /// the record: an analytics fault never reaches the game code that reported what happened.
+    /// </summary>
     public void SendCustomEvent(CVAnalyticsCustomEvent e)
     {
         foreach (var info in _analyticsTools)
-            if (info.IsActive) info.Tool.TryHandleEvent(e);
+        {
+            if (!info.IsActive) continue;
+            try { info.Tool.TryHandleEvent(e); }
+            catch (Exception error)
+            {
+                Debug.LogError($"{name}: the {info.Name} tool failed on {e.GetType().Name}: {error.GetType().Name}: {error.Message}");
+                Debug.LogException(error);
+            }
+        }
     }
 
     static int IndexOf(string moduleName) => TrackerFactories.FindIndex(f => f.Name == moduleName);

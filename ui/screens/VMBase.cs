@@ -211,9 +211,11 @@ public abstract partial class VMBase : Behaviour, INotifyPropertyChanged
 
     void RunDestructionStep()
     {
-        var manager = UIManager.Instance;
-        if (manager != null && this is IUIWindow window && ReferenceEquals(manager.ActiveWindow, window))
-            manager.WindowDestroyed(window);
+        if (this is IUIWindow window)
+        {
+            var manager = UIManager.Instance;
+            if (manager != null && ReferenceEquals(manager.ActiveWindow, window)) manager.WindowDestroyed(window);
+        }
         UnregisterFromSubObservableLists();
         OnDestroyCustomActions();
     }

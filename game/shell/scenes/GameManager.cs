@@ -35,6 +35,21 @@ public sealed class GameManager : Behaviour
         }
     }
 
+    /// <summary>
+    /// The scene manager of the loaded game manager; none, with <paramref name="missingManagerError"/> logged,
+    /// when no game manager is loaded.
+    /// </summary>
+    public static CVSceneManager? LoadedSceneManager(string missingManagerError)
+    {
+        var gameManager = Instance;
+        if (gameManager == null)
+        {
+            Debug.LogError(missingManagerError);
+            return null;
+        }
+        return gameManager.SceneManager;
+    }
+
     /// <summary>Set only by <see cref="StartFlowController"/>, which the game does not call.</summary>
     public PhaseFlowController? PhaseFlowController { get; private set; }
 

@@ -45,14 +45,10 @@ public abstract class UserSaveManager : Behaviour
 
     protected override void Start()
     {
-        var gameManager = GameManager.Instance;
-        if (gameManager == null)
-        {
-            Debug.LogError($"{nameof(UserSaveManager)}: no {nameof(GameManager)} is loaded; no level is loaded.");
-            return;
-        }
+        var sceneManager = GameManager.LoadedSceneManager(
+            $"{nameof(UserSaveManager)}: no {nameof(GameManager)} is loaded; no level is loaded.");
+        if (sceneManager == null) return;
 
-        var sceneManager = gameManager.SceneManager;
         int m = sceneManager.ManagerSceneID, n = Engine.SceneManager.sceneCountInBuildSettings;
         if (!LevelArithmetic.HasPlayableLevels(m, n, _tutorialLevelCount))
         {
@@ -98,14 +94,11 @@ public abstract class UserSaveManager : Behaviour
     /// </summary>
     public void SaveCurLevel(int virtualLevelID)
     {
-        var gameManager = GameManager.Instance;
-        if (gameManager == null)
-        {
-            Debug.LogError($"{nameof(UserSaveManager)}: no {nameof(GameManager)} is loaded; level {virtualLevelID} is not saved.");
-            return;
-        }
+        var sceneManager = GameManager.LoadedSceneManager(
+            $"{nameof(UserSaveManager)}: no {nameof(GameManager)} is loaded; level {virtualLevelID} is not saved.");
+        if (sceneManager == null) return;
 
-        int m = gameManager.SceneManager.ManagerSceneID, n = Engine.SceneManager.sceneCountInBuildSettings;
+        int m = sceneManager.ManagerSceneID, n = Engine.SceneManager.sceneCountInBuildSettings;
         if (!LevelArithmetic.HasPlayableLevels(m, n, _tutorialLevelCount))
         {
             Debug.LogError(LevelArithmetic.DescribeUnplayableBuild(m, n, _tutorialLevelCount));

@@ -218,6 +218,51 @@ public class DynamicScrollTests
         Assert.Equal(0, atStart[0]);
     }
 
+    [Fact]
+    public void A_horizontal_list_recycles_its_items_while_the_content_moves_left_and_back()
+    {
+        using var host = Build(out var list, 50, horizontal: true);
+        int[] Row() => ((HorizontalItemPlacer)list.Placer).ActivatedItems.Select(i => i.Index).OrderBy(i => i).ToArray();
+        int live = Row().Length;
+
+        list.Content.anchoredPosition = new Vector2(-890f, 0f);
+        host.Step();
+        var moved = Row();
+        AssertContiguous(moved, live);
+        Assert.True(moved[0] > 0);
+
+        list.Content.anchoredPosition = new Vector2(0f, 0f);
+        host.Step();
+        var back = Row();
+        AssertContiguous(back, live);
+        Assert.Equal(0, back[0]);
+    }
+
+    [Fact]
+    public void Pulled_down_past_its_first_record_an_elastic_list_gives_way_with_resistance_and_springs_back()
+    {
+        using var host = Build(out var list, 50);
+        var centre = Ui.Centre((RectTransform)list.Scroll.transform);
+        float rest = list.Content.anchoredPosition.y;
+        host.Input.MoveMouse(centre);
+        host.Input.MouseDown();
+        host.Step();
+        for (int i = 1; i <= 4; i++)
+        {
+            host.Input.MoveMouse(centre - new Vector2(0f, 50f * i));
+            host.Step();
+        }
+        float pulled = list.Content.anchoredPosition.y;
+        Assert.True(pulled < rest - 10f && pulled > rest - 200f, $"a 200 pixel pull moves the content by {rest - pulled}");
+        Assert.True(list.Scroll.NeedElasticReturn);
+
+        host.Input.MouseUp();
+        Assert.True(host.RunUntil(() => list.Scroll.velocity == Vector2.zero && list.Content.anchoredPosition.y > pulled + 1f, 300));
+        host.Step(60);
+        Assert.InRange(list.Content.anchoredPosition.y, -1f, 1f);
+        Assert.Equal(0, Indices(list)[0]);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

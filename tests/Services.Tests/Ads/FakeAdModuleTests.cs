@@ -61,6 +61,42 @@ public class FakeAdModuleTests
         Assert.Equal(new[] { false }, results);
     }
 
+    [Theory]
+    [InlineData("object inactive")]
+    [InlineData("object destroyed")]
+    [InlineData("module destroyed")]
+    public void A_video_cut_off_during_its_wait_answers_not_finished_once(string cut)
+    {
+        using var host = new TestHost();
+        var (module, _) = Build();
+        var results = new List<bool>();
+        module.TryShowRewardedVideoAd(r => results.Add(r.IsFinished));
+        host.Step(2);
+
+        if (cut == "object inactive") module.gameObject.SetActive(false);
+        else if (cut == "object destroyed") Engine.Object.Destroy(module.gameObject);
+        else Engine.Object.Destroy(module);
+        host.Step((int)(FakeAdModule.RewardedVideoSeconds / TestHost.FrameStep) + 2);
+        if (cut == "object inactive") module.gameObject.SetActive(true);
+        host.Step(10);
+
+        Assert.Equal(new[] { false }, results);
+    }
+
+    [Fact]
+    public void Disabling_only_the_module_lets_its_video_run_to_the_reward()
+    {
+        using var host = new TestHost();
+        var (module, _) = Build();
+        var results = new List<bool>();
+        module.TryShowRewardedVideoAd(r => results.Add(r.IsFinished));
+
+        module.enabled = false;
+        host.Step((int)(FakeAdModule.RewardedVideoSeconds / TestHost.FrameStep) + 1);
+
+        Assert.Equal(new[] { true }, results);
+    }
+
     [Fact]
     public void An_interstitial_request_succeeds_and_shows_nothing()
     {

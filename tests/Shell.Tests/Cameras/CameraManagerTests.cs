@@ -1,6 +1,5 @@
 using System.Linq;
 using Engine;
-using Shell.Tests.Input;
 using Xunit;
 
 namespace Shell.Tests.Cameras;

@@ -237,4 +237,29 @@ public class TriggerObjectTests
 
         Assert.Equal(new[] { "first trigger Ball", "second trigger Ball", "second trigger Ball" }, log);
     }
+
+    [Fact]
+    public void A_receiver_destroyed_without_unregistering_is_skipped()
+    {
+        using var host = new HeadlessHost { FrameStep = 0.02f };
+        var sensor = new GameObject("Sensor");
+        var trigger = sensor.AddComponent<SphereCollider>();
+        trigger.radius = 1f;
+        trigger.isTrigger = true;
+        var transmitter = sensor.AddComponent<CollisionTransmitter>();
+        var log = new List<string>();
+        var gone = new GameObject("Gone").AddComponent<SimpleCollisionReceiver>();
+        gone.OnTriggerEnterEvent += c => log.Add("gone " + c.Other.name);
+        var kept = new RecordingReceiver("kept", log);
+        transmitter.Register(gone);
+        transmitter.Register(kept);
+        Object.Destroy(gone.gameObject);
+        host.Step();
+        var ball = Body("Ball", CountedLayer);
+
+        ball.position = Vector3.zero;
+        host.Step(2);
+
+        Assert.Equal(new[] { "kept trigger Ball" }, log);
+    }
 }

@@ -182,7 +182,7 @@ public class LevelProgressTests
     public void Negative_stored_progress_counts_as_no_progress(int last, int passes)
     {
         using var build = new LevelBuild();
-        using var log = new LogCapture();
+        using var log = new EngineLog();
         Preferences.SetInt(LastKey, last);
         Preferences.SetInt(PassesKey, passes);
 
@@ -207,7 +207,7 @@ public class LevelProgressTests
     [InlineData(3, -1)]
     public void Build_without_more_level_scenes_than_tutorials_is_reported_and_loads_no_level(int levelScenes, int tutorialLevels)
     {
-        using var log = new LogCapture();
+        using var log = new EngineLog();
         using var build = new LevelBuild(levelScenes, tutorialLevels);
 
         build.Host.Step(10);
@@ -222,7 +222,7 @@ public class LevelProgressTests
     {
         using var build = new LevelBuild();
         build.RunUntilLevel(M + 1);
-        using var log = new LogCapture();
+        using var log = new EngineLog();
 
         LevelBuild.Manager.SceneManager.StartScene(M);
         LevelBuild.Manager.SceneManager.StartScene(0);

@@ -123,6 +123,20 @@ public class UIAnimControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_behaviour_that_never_reports_holds_the_intro_and_a_manual_outro_still_starts_from_there()
+    {
+        var (controller, behaviours) = Controller((float.PositiveInfinity, 0.25f));
+        controller.TriggerIntroManually();
+        host.Step(40);
+        Assert.Equal(UIAnimController.EUIAnimState.PreIntro, controller.CurState);
+        controller.TriggerOutroManually();
+        Assert.Equal(UIAnimController.EUIAnimState.PreOutro, controller.CurState);
+        host.Step(3);
+        Assert.Equal(UIAnimController.EUIAnimState.PostOutro, controller.CurState);
+        Assert.Equal(new[] { "reset", "reset", "intro", "outro" }, behaviours[0].Calls);
+    }
+
+    [Fact]
     public void The_controller_listens_to_its_trigger_until_it_is_destroyed()
     {
         var triggerObject = new GameObject("Trigger");

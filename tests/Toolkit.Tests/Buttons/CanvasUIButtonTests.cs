@@ -194,6 +194,22 @@ public class CanvasUIButtonTests : IDisposable
     }
 
     [Fact]
+    public void Switching_a_held_button_off_releases_it_once_and_its_later_release_is_a_deactivated_one()
+    {
+        var button = UIScene.Button<CanvasUIButton>(canvas.transform);
+        using var recorder = new ButtonRecorder(button);
+        Down();
+        host.Step(2);
+        recorder.Take();
+        button.ToggleButton(false);
+        Assert.Equal(new[] { "PressedUp" }, recorder.Take());
+        Assert.False(button.IsHeld);
+        host.Step(2);
+        Up();
+        Assert.Equal(new[] { "DeactivePressedUp" }, recorder.Take());
+    }
+
+    [Fact]
     public void Hiding_a_held_button_releases_it()
     {
         var button = UIScene.Button<CanvasUIButton>(canvas.transform);

@@ -121,8 +121,10 @@ public class LayoutFrameworkTests
         Assert.Null(drag.OnButtonDraggedBegin);
     }
 
-    [Fact]
-    public void A_real_press_on_an_items_button_reaches_the_controller()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_real_press_on_an_items_button_reaches_the_controller_only_when_the_item_names_the_button(bool named)
     {
         using var host = TweenFixture.Host(0.125f);
         LayoutFixture.EventSystem();
@@ -134,18 +136,20 @@ public class LayoutFrameworkTests
         var button = itemRect.gameObject.AddComponent<CanvasUIButton>();
         button.StartListeningOnEnable = true;
         var item = itemRect.gameObject.AddComponent<RecordingItem>();
-        item.InteractionButton = button;
+        if (named) item.InteractionButton = button;
         var controller = root.gameObject.AddComponent<RecordingController>();
         controller.Interactable = true;
         root.gameObject.SetActive(true);
         host.Step();
+        var expected = named ? new[] { "PressDown A" } : new string[0];
 
         host.Input.MoveMouse(new Vector2(150f, 100f));
         host.Input.MouseDown();
         host.Step();
-        Assert.Equal(new[] { "PressDown A" }, controller.Gestures);
+        Assert.Equal(expected, controller.Gestures);
+        Assert.Single(controller.BehaviourList!);
         host.Input.MouseUp();
         host.Step();
-        Assert.Equal(new[] { "PressDown A" }, controller.Gestures);
+        Assert.Equal(expected, controller.Gestures);
     }
 }

@@ -10,6 +10,8 @@ internal abstract class LoggingVM<T> : VMBase<T> where T : LoggingVM<T>
     public List<string>? Log;
     /// <summary>Runs inside the deactivation hook, after the log line.</summary>
     public System.Action? DeactivateHook;
+    /// <summary>Runs inside the activation hook, after the log line.</summary>
+    public System.Action? ActivateHook;
 
     protected override void RegisterActivationEvents() { }
     protected override void UnregisterActivationEvents() { }
@@ -18,7 +20,11 @@ internal abstract class LoggingVM<T> : VMBase<T> where T : LoggingVM<T>
 
     void RecordState(EVMState state) => Log?.Add(name + " heard " + state);
 
-    protected override void OnActivateCustomActions() => Log?.Add(name + " activated");
+    protected override void OnActivateCustomActions()
+    {
+        Log?.Add(name + " activated");
+        ActivateHook?.Invoke();
+    }
 
     protected override void OnDeactivateCustomActions()
     {

@@ -239,6 +239,35 @@ public class VMManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_open_requested_by_an_activation_inside_a_covering_chain_is_served_by_it()
+    {
+        var a = VM<PanelVM>("A");
+        var cover = VM<CoverVM>("X", disableUnderneath: true);
+        var popup = VM<PopupVM>("P");
+        a.ActivateUI();
+        cover.ActivateHook = () => popup.ActivateUI();
+        cover.ActivateUI();
+        Assert.Equal(new VMBase[] { a, cover, popup }, manager.ActiveVMColl);
+        Assert.Equal(EVMState.Active, popup.VMState);
+        Assert.Equal(EVMState.Deactive, a.VMState);
+        Assert.True(manager.IsIdle);
+    }
+
+    [Fact]
+    public void An_activation_hook_that_throws_inside_a_chain_leaves_the_manager_idle_and_serving()
+    {
+        var a = VM<PanelVM>("A");
+        var cover = VM<CoverVM>("X", disableUnderneath: true);
+        var popup = VM<PopupVM>("P");
+        a.ActivateUI();
+        cover.ActivateHook = () => throw new InvalidOperationException("broken hook");
+        Assert.Throws<InvalidOperationException>(() => cover.ActivateUI());
+        Assert.True(manager.IsIdle);
+        popup.ActivateUI();
+        Assert.Equal(EVMState.Active, popup.VMState);
+    }
+
+    [Fact]
     public void With_debug_on_the_close_line_is_logged()
     {
         manager.ToggleDebug = true;

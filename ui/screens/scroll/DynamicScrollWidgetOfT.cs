@@ -15,7 +15,6 @@ public class DynamicScrollWidget<TWidget, TItemData> : DynamicScrollWidget
 {
     [SerializeField] ItemPlacerBase? _itemPlacer;
     List<TItemData> _itemDatum = new();
-    readonly List<TWidget> _activatedWidgets = new();
     Vector2 _contentLastPosition;
     bool _isDragging;
     DynamicScrollRect? _scrollRect;

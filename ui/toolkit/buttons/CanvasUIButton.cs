@@ -54,7 +54,17 @@ public partial class CanvasUIButton : Button
     VMBase? ownerViewModel;
 
     /// <summary>Switched off for input: presses are reported as deactivated presses and never reach the machine.</summary>
-    public bool IsDeactivated { get => isDeactivated; set => isDeactivated = value; }
+    public bool IsDeactivated
+    {
+        get => isDeactivated;
+        set
+        {
+            bool switchedOffWhileHeld = value && !isDeactivated && IsHeld;
+            isDeactivated = value;
+            // Its release would now go to the deactivated events: end the press for the machine's listeners.
+            if (switchedOffWhileHeld) ReleaseAndReset();
+        }
+    }
 
     /// <summary>Whether a finger is down on the button as far as its listeners know (PressDown, Press or TapAndHold).</summary>
     public bool IsHeld

@@ -116,10 +116,13 @@ public class FieldOfView : Behaviour
     }
 
     /// <summary>The horizontal unit vector at a yaw in degrees; a local angle first has the object's yaw added.</summary>
-    public Vector3 DirFromAngle(float angleInDegrees, bool angleIsGlobal)
+    public Vector3 DirFromAngle(float angleInDegrees, bool angleIsGlobal) =>
+        YawDirection(angleIsGlobal ? angleInDegrees : angleInDegrees + transform.eulerAngles.y);
+
+    /// <summary>The horizontal unit vector at a world yaw in degrees: 0 is +z, 90 is +x.</summary>
+    public static Vector3 YawDirection(float yawDegrees)
     {
-        if (!angleIsGlobal) angleInDegrees += transform.eulerAngles.y;
-        float radians = angleInDegrees * Mathf.Deg2Rad;
+        float radians = yawDegrees * Mathf.Deg2Rad;
         return new Vector3(MathF.Sin(radians), 0f, MathF.Cos(radians));
     }
 

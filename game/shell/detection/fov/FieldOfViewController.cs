@@ -95,7 +95,7 @@ public abstract class FieldOfViewController<TComponent> : Behaviour where TCompo
                 var t = seen[i];
                 if (t == null || _newTargets.ContainsKey(t)) continue;
                 var comp = t.GetComponent<TComponent>();
-                if (comp == null || (comp is Engine.Object o && o == null)) continue;
+                if (comp.IsNullOrDestroyed()) continue;
                 if (PassesFilters(comp)) _newTargets.Add(t, comp);
             }
             foreach (var post in PostFilters)

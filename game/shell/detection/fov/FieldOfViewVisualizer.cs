@@ -48,12 +48,8 @@ public class FieldOfViewVisualizer : Behaviour
     }
 
     /// <summary>The horizontal unit vector at a yaw in degrees, as the field of view computes it.</summary>
-    public Vector3 DirFromAngle(float angleInDegrees, bool angleIsGlobal)
-    {
-        if (!angleIsGlobal) angleInDegrees += transform.eulerAngles.y;
-        float radians = angleInDegrees * Mathf.Deg2Rad;
-        return new Vector3(System.MathF.Sin(radians), 0f, System.MathF.Cos(radians));
-    }
+    public Vector3 DirFromAngle(float angleInDegrees, bool angleIsGlobal) =>
+        FieldOfView.YawDirection(angleIsGlobal ? angleInDegrees : angleInDegrees + transform.eulerAngles.y);
 
     /// <summary>Rebuilds the mesh from the field as it stands now.</summary>
     public void DrawFieldOfView()

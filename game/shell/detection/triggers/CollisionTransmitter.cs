@@ -6,22 +6,25 @@ public class CollisionTransmitter : Behaviour
 {
     readonly List<ICollisionReceiver> _receivers = new();
 
-    /// <summary>Adds a receiver; one already registered is ignored.</summary>
+    /// <summary>Adds a receiver; one already registered, or a destroyed one, is ignored.</summary>
     public void Register(ICollisionReceiver receiver)
     {
-        if (receiver != null && !_receivers.Contains(receiver)) _receivers.Add(receiver);
+        if (!receiver.IsNullOrDestroyed() && !_receivers.Contains(receiver)) _receivers.Add(receiver);
     }
 
     public void Unregister(ICollisionReceiver receiver) => _receivers.Remove(receiver);
 
     protected override void OnTriggerEnter(Collider other)
     {
-        // A receiver may unregister during the pass: walk a copy.
-        foreach (var r in _receivers.ToArray()) r.OnTriggerEnterReceived(other);
+        // A receiver may unregister during the pass: walk a copy. Receivers typed by the interface miss the
+        // engine's equality, so a receiver destroyed without unregistering is skipped explicitly.
+        foreach (var r in _receivers.ToArray())
+            if (!r.IsNullOrDestroyed()) r.OnTriggerEnterReceived(other);
     }
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        foreach (var r in _receivers.ToArray()) r.OnCollisionEnterReceived(collision);
+        foreach (var r in _receivers.ToArray())
+            if (!r.IsNullOrDestroyed()) r.OnCollisionEnterReceived(collision);
     }
 }

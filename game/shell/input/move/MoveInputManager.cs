@@ -133,6 +133,8 @@ namespace MVVM
             return null;
         }
 
+        // The receivers are typed by their interface, which misses the engine's equality: a receiver destroyed
+        // with its level scene without unregistering is skipped by the relays below.
         List<IInputBound>? ReceiversOf(MoveInputControllerBase controller)
         {
             foreach (var pair in _inputReceiverCollection)
@@ -144,21 +146,24 @@ namespace MVVM
         {
             var receivers = ReceiversOf(controller);
             if (receivers == null) return;
-            foreach (var r in receivers.ToArray()) r.OnInputStarted(direction);
+            foreach (var r in receivers.ToArray())
+                if (!r.IsNullOrDestroyed()) r.OnInputStarted(direction);
         }
 
         void RelayPerformed(Vector2 direction, MoveInputControllerBase controller)
         {
             var receivers = ReceiversOf(controller);
             if (receivers == null) return;
-            foreach (var r in receivers.ToArray()) r.OnInputPerformed(direction);
+            foreach (var r in receivers.ToArray())
+                if (!r.IsNullOrDestroyed()) r.OnInputPerformed(direction);
         }
 
         void RelayCancelled(Vector2 direction, MoveInputControllerBase controller)
         {
             var receivers = ReceiversOf(controller);
             if (receivers == null) return;
-            foreach (var r in receivers.ToArray()) r.OnInputCancelled(direction);
+            foreach (var r in receivers.ToArray())
+                if (!r.IsNullOrDestroyed()) r.OnInputCancelled(direction);
         }
     }
 }

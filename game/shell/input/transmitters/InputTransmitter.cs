@@ -78,8 +78,9 @@ public abstract class InputTransmitter : IDisposable
         if (!IsTransmissionEnabled) return;
         var controller = InputController;
         if (controller == null || !controller.IsInputEnabled) return;
+        // The receiver is typed by its interface, so the destroyed test is explicit.
         var receiver = _receiver;
-        if (receiver == null || (receiver is Engine.Object o && o == null)) return;
+        if (receiver.IsNullOrDestroyed()) return;
         var delegates = receiver.Delegates;
         if (delegates == null || !delegates.TryGetValue(type, out var callbacks)) return;
         callbacks(e);

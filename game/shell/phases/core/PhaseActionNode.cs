@@ -7,6 +7,14 @@ public abstract class PhaseActionNode : PhaseBaseNode
 
     protected sealed override void TraverseNode() => ProcessFlow();
 
+    /// <summary>Finishes the node only while it runs, so a second request changes nothing; true when it finished it.</summary>
+    protected bool CompleteIfRunning()
+    {
+        if (!IsRunning) return false;
+        TraverseCompleted();
+        return true;
+    }
+
     /// <summary>The phase's work; a phase with nothing to wait for calls <see cref="PhaseBaseNode.TraverseCompleted"/> at its end.</summary>
     protected abstract void ProcessFlow();
 }

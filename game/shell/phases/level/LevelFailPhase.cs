@@ -14,16 +14,10 @@ public class LevelFailPhase : PhaseActionNode
     /// </summary>
     public void CompletePhase()
     {
-        if (!IsRunning) return;
-        TraverseCompleted();
-
-        var gameManager = GameManager.Instance;
-        if (gameManager == null)
-        {
-            Debug.LogError($"{PhaseName}: no {nameof(GameManager)} is loaded; the level cannot be reloaded.");
-            return;
-        }
-        gameManager.SceneManager.LoadCurScene();
+        if (!CompleteIfRunning()) return;
+        var sceneManager = GameManager.LoadedSceneManager(
+            $"{PhaseName}: no {nameof(GameManager)} is loaded; the level cannot be reloaded.");
+        if (sceneManager != null) sceneManager.LoadCurScene();
     }
 
     protected override void ProcessFlow() => Logger.Log(PhaseName);

@@ -14,16 +14,10 @@ public class LevelWinPhase : PhaseActionNode
     /// </summary>
     public void CompletePhase()
     {
-        if (!IsRunning) return;
-        TraverseCompleted();
-
-        var gameManager = GameManager.Instance;
-        if (gameManager == null)
-        {
-            Debug.LogError($"{PhaseName}: no {nameof(GameManager)} is loaded; the next level cannot be loaded.");
-            return;
-        }
-        gameManager.SceneManager.LoadNextScene();
+        if (!CompleteIfRunning()) return;
+        var sceneManager = GameManager.LoadedSceneManager(
+            $"{PhaseName}: no {nameof(GameManager)} is loaded; the next level cannot be loaded.");
+        if (sceneManager != null) sceneManager.LoadNextScene();
     }
 
     protected override void ProcessFlow() => Logger.Log(PhaseName);

@@ -8,11 +8,7 @@ public class MainMenuPhase : PhaseActionNode
     public MainMenuPhase(int id) : base(id) { }
 
     /// <summary>Finishes the main menu; does nothing unless the phase is running, so a second tap changes nothing.</summary>
-    public void CompletePhase()
-    {
-        if (!IsRunning) return;
-        TraverseCompleted();
-    }
+    public void CompletePhase() => CompleteIfRunning();
 
     protected override void ProcessFlow() => Logger.Log(PhaseName);
 }

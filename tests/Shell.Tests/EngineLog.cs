@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using Engine;
 
-namespace Shell.Tests.Input;
+namespace Shell.Tests;
 
 /// <summary>Collects the engine log's warnings, errors and exceptions while it lives.</summary>
 public sealed class EngineLog : IDisposable
