@@ -137,6 +137,20 @@ public class VMOutroTests : IDisposable
     }
 
     [Fact]
+    public void A_view_model_destroyed_during_its_outro_is_not_called_when_the_outro_ends()
+    {
+        OpenAndSettle();
+        panel.DeactivateUI();
+        // The controller outlives the view model: it moves to a root object of its own.
+        controller.transform.SetParent(null, false);
+        Engine.Object.DestroyImmediate(panel.gameObject);
+        host.Step(FadeFrames + 1);
+        Assert.Equal(UIAnimController.EUIAnimState.PostOutro, controller.CurState);
+        Assert.Empty(controller.OnPostOutro?.GetInvocationList() ?? Array.Empty<Delegate>());
+        Assert.DoesNotContain(log, e => e.Contains("deactivated"));
+    }
+
+    [Fact]
     public void A_destroyed_controller_still_wired_to_the_trigger_is_not_waited_for()
     {
         // Wired by hand, so its destruction does not unhook it; its slow outro would never report.

@@ -75,6 +75,8 @@ public abstract class VMBase : Behaviour
 
     protected sealed override void OnDestroy()
     {
+        // An outro still awaited must not switch off or run hooks on a destroyed view model later.
+        if (_deactivationController != null) _deactivationController.StopDeactivationListening();
         UnregisterActivationEvents();
         OnVMDestroyed?.Invoke(this);
         OnDestroyCustomActions();
