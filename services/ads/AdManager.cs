@@ -18,8 +18,14 @@ public sealed class AdManager : Singleton<AdManager>
     [SerializeField] bool _activateModuleOnAwake = true;
     [SerializeField] EAdModule _initialModule = EAdModule.Fake;
 
-    /// <summary>The active module, or none.</summary>
-    public BaseAdModule? ActiveBaseAdModule { get; private set; }
+    BaseAdModule? _activeBaseAdModule;
+
+    /// <summary>The active module, or none (also once the active module was destroyed).</summary>
+    public BaseAdModule? ActiveBaseAdModule
+    {
+        get => _activeBaseAdModule != null ? _activeBaseAdModule : null;
+        private set => _activeBaseAdModule = value;
+    }
 
     [SerializeField] BaseAdModule[]? _adModules;
 

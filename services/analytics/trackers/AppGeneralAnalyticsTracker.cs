@@ -1,7 +1,6 @@
-using System;
-using System.IO;
 using Engine;
 using Engine.IO;
+using Services.Shared;
 
 /// <summary>
 /// Reports the app's opening: an install event on the first launch of an installation, a launch event on every
@@ -22,7 +21,7 @@ public sealed class AppGeneralAnalyticsTracker : CVAnalyticsTrackerBase
     {
         if (!Preferences.HasKey(IS_FIRST_TIME_OPENING)) _isFirstTimeOpening = true;
         Preferences.SetInt(IS_FIRST_TIME_OPENING, 1);
-        Flush();
+        PreferenceFlush.Now(nameof(AppGeneralAnalyticsTracker), "the first-launch mark");
         if (_isFirstTimeOpening) Send(new AppInstallEvent(Application.version, PlatformName));
         else Send(new AppLaunchEvent(Application.version, PlatformName));
         StartListeningEvents();
@@ -35,13 +34,4 @@ public sealed class AppGeneralAnalyticsTracker : CVAnalyticsTrackerBase
         RuntimePlatform.Android => AndroidPlatformName,
         _ => OtherPlatformName,
     };
-
-    static void Flush()
-    {
-        try { Preferences.Save(); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"{nameof(AppGeneralAnalyticsTracker)}: the first-launch mark was not stored: {e.Message}");
-        }
-    }
 }

@@ -240,7 +240,7 @@ public class MediationAdapterTests
 
         adapter.ShowBanner();
         adapter.ShowBanner();
-        Assert.True(host.StepUntil(() => service.GetBannerView(TestConfig.BannerUnit) is { IsVisible: true }, Frames(1f)));
+        Assert.True(host.StepUntil(() => AdScreens.IsVisible(service.GetBannerView(TestConfig.BannerUnit)), Frames(1f)));
 
         var view = service.GetBannerView(TestConfig.BannerUnit)!;
         Assert.Equal(BannerPosition.BottomCenter, view.Position);

@@ -22,7 +22,7 @@ public class AdBannerVMTests
         var screen = new GameObject("Banner screen").AddComponent<AdBannerVM>();
 
         var service = LocalServices.Mediation;
-        Assert.True(host.StepUntil(() => service.GetBannerView(TestConfig.BannerUnit) is { IsVisible: true }, 20));
+        Assert.True(host.StepUntil(() => AdScreens.IsVisible(service.GetBannerView(TestConfig.BannerUnit)), 20));
 
         screen.enabled = false;
         Assert.Null(service.GetBannerView(TestConfig.BannerUnit));

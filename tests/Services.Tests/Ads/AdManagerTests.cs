@@ -55,7 +55,7 @@ public class AdManagerTests
         using var host = new TestHost();
         var (manager, _) = Build<FakeAdModule>(AdManager.EAdModule.Fake, activate: false);
 
-        Assert.Null(manager.ActiveBaseAdModule);
+        Assert.True(manager.ActiveBaseAdModule == null);
         Assert.False(manager.TryShowInterstitialAd());
     }
 
@@ -66,7 +66,7 @@ public class AdManagerTests
         var (manager, _) = Build<FakeAdModule>(AdManager.EAdModule.Gantry);
         CVRewardedVideoResult? result = null;
 
-        Assert.Null(manager.ActiveBaseAdModule);
+        Assert.True(manager.ActiveBaseAdModule == null);
         Assert.False(manager.TryShowInterstitialAd());
         Assert.False(manager.TryShowRewardedVideoAd(r => result = r));
         Assert.False(manager.TryLoadRewardedVideoAd());
@@ -143,6 +143,22 @@ public class AdManagerTests
 
         Assert.Equal(new[] { false }, results);
         Assert.Equal(0, module.Interstitials);
+    }
+
+    [Fact]
+    public void A_destroyed_active_module_counts_as_none_and_its_rewarded_caller_hears_not_finished()
+    {
+        using var host = new TestHost();
+        var (manager, module) = Build<FakeAdModule>(AdManager.EAdModule.Fake);
+        var results = new List<bool>();
+
+        Engine.Object.DestroyImmediate(module);
+
+        // A real null, so that a caller's null-conditional cannot reach the destroyed module.
+        Assert.Null(manager.ActiveBaseAdModule);
+        Assert.False(manager.TryShowInterstitialAd());
+        Assert.False(manager.TryShowRewardedVideoAd(r => results.Add(r.IsFinished)));
+        Assert.Equal(new[] { false }, results);
     }
 
     [Fact]

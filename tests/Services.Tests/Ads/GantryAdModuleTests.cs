@@ -120,7 +120,7 @@ public class GantryAdModuleTests
         var results = new List<bool>();
 
         Assert.True(ads.TryShowRewardedVideoAd(r => results.Add(r.IsFinished)));
-        Assert.True(host.StepUntil(() => LocalServices.Mediation.ShowingScreen is RewardedAdScreen { IsRewardEarned: true }, Frames(3f)));
+        Assert.True(host.StepUntil(() => AdScreens.RewardEarned(LocalServices.Mediation.ShowingScreen), Frames(3f)));
         CloseShowingAd(host);
         Assert.True(host.StepUntil(() => results.Count > 0, 5));
         host.Step(3);
@@ -145,6 +145,25 @@ public class GantryAdModuleTests
 
         Assert.Equal(new[] { false }, results);
         Assert.Equal(new[] { "clicked", "started", "display failed" }, heard);
+    }
+
+    [Fact]
+    public void A_loaded_rewarded_video_that_fails_to_show_answers_not_finished()
+    {
+        using var host = new TestHost();
+        var (ads, module, _) = Boot(host);
+        Assert.True(host.StepUntil(() => LocalServices.Mediation.IsRewardedAdReady(TestConfig.RewardedUnit), Frames(2f)));
+        var heard = Listen(module);
+        var results = new List<bool>();
+        ServiceFaults.Set(ServiceNames.Mediation, ServiceFault.Fail);
+
+        Assert.True(ads.TryShowRewardedVideoAd(r => results.Add(r.IsFinished)));
+        Assert.True(host.StepUntil(() => results.Count > 0, Frames(2f)));
+        host.Step(3);
+
+        Assert.Equal(new[] { false }, results);
+        Assert.Equal(new[] { "clicked", "started", "display failed" }, heard);
+        Assert.Null(LocalServices.Mediation.ShowingScreen);
     }
 
     [Theory]

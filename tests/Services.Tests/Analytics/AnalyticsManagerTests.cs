@@ -149,6 +149,37 @@ public class AnalyticsManagerTests
         var names = LocalServices.ProgressionAnalytics.Events.Select(e => e.Name).ToList();
         Assert.Contains("Start:Level7", names);
         Assert.Contains("Start:7", names);
+        // Asked to start by the adapter and again by the tool, the service started once.
+        Assert.Equal(2, host.Journal(ServiceNames.Analytics1, "call", "Initialize").Count);
+        Assert.Single(host.Journal(ServiceNames.Analytics1, "answer", "initialized"));
+    }
+
+    sealed class ThrowingTool : CVAnalyticToolBase
+    {
+        protected override List<CVAnalyticsEventHandlerBase> GetHandlerList() => new() { new Thrower() };
+
+        sealed class Thrower : CVAnalyticsEventHandlerBase<LevelStartedEvent>
+        {
+            public override void Handle(LevelStartedEvent e) => throw new InvalidOperationException("service down");
+        }
+    }
+
+    [Fact]
+    public void A_tool_that_throws_is_logged_and_the_next_tool_still_gets_the_event_without_the_game_hearing_of_it()
+    {
+        using var host = new TestHost();
+        var facade = GantryFacade.Instance;
+        var levels = new List<int>();
+        GantryFacade.ActionsAnalyticsLevelStart.Add(levels.Add);
+        SessionTracker? tracker = null;
+        using var registration = new Registration("Session", () => tracker = new SessionTracker());
+        var manager = Build(orrery: true, gantry: true);
+        manager.AnalyticsTools[0].Tool = new ThrowingTool();
+
+        tracker!.Report(new LevelStartedEvent(4));
+
+        Assert.Equal(new[] { 4 }, levels);
+        Assert.Contains(host.Log, e => e.Type == LogType.Exception && e.Message.Contains("service down"));
     }
 
     [Fact]

@@ -1,9 +1,9 @@
 using System;
-using System.IO;
 using Engine;
 using Engine.IO;
 using Engine.Services;
 using Quillon.Gantry.Runtime.Core;
+using Services.Shared;
 
 namespace Quillon.Gantry.Runtime._Adjust
 {
@@ -97,17 +97,8 @@ namespace Quillon.Gantry.Runtime._Adjust
             }
             LocalServices.Attribution.TrackEvent(new AttributionEvent(token));
             Preferences.SetInt(FirstLaunchKey, FirstLaunchSent);
-            Flush();
+            PreferenceFlush.Now(name + ".SendFirstLaunchEvent", "the first-launch mark");
             Log(".SendFirstLaunchEvent end event sent");
-        }
-
-        void Flush()
-        {
-            try { Preferences.Save(); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Debug.LogWarning($"{name}.SendFirstLaunchEvent the first-launch mark was not stored: {e.Message}");
-            }
         }
 
         void Log(string text) => Debug.Log(name + text);

@@ -35,95 +35,86 @@ namespace Quillon.Gantry.Runtime._MaxSdk
         /// <summary>Succeeds when an interstitial is ready, loading one first when none is.</summary>
         public void HasInterstitial(Action? onSuccess, Action<string>? onFail)
         {
-            if (Application.isEditor)
-            {
-                onSuccess?.Invoke();
-                return;
-            }
-            Log("HasInterstitial start");
-            if (!HasUnit(_adUnitIdInterstitial, "HasInterstitial", onFail)) return;
-            var service = LocalServices.Mediation;
-            if (service.IsInterstitialReady(_adUnitIdInterstitial))
-            {
-                // A pending load is answered by the ad that is ready now.
-                Succeed(ref _interstitialOnLoadSuccess, ref _interstitialOnLoadFail, ref _interstitialLoadDeadline);
-                Log("HasInterstitial end was ready");
-                onSuccess?.Invoke();
-                return;
-            }
-            Store(ref _interstitialOnLoadSuccess, ref _interstitialOnLoadFail, ref _interstitialLoadDeadline, onSuccess, onFail, LoadBoundSeconds, "HasInterstitial");
-            Log("HasInterstitial end loading");
-            service.LoadInterstitial(_adUnitIdInterstitial);
+            Has("HasInterstitial", _adUnitIdInterstitial, rewarded: false,
+                ref _interstitialOnLoadSuccess, ref _interstitialOnLoadFail, ref _interstitialLoadDeadline, onSuccess, onFail);
         }
 
         /// <summary>Shows the ready interstitial; succeeds when the player has closed it.</summary>
         public void ShowInterstitial(Action? onSuccess, Action<string>? onFail)
         {
-            if (Application.isEditor)
-            {
-                onSuccess?.Invoke();
-                return;
-            }
-            Log(".ShowInterstitial start");
-            if (!HasUnit(_adUnitIdInterstitial, "ShowInterstitial", onFail)) return;
-            var service = LocalServices.Mediation;
-            if (service.IsInterstitialReady(_adUnitIdInterstitial))
-            {
-                Store(ref _interstitialOnShowSuccess, ref _interstitialOnShowFail, ref _interstitialShowDeadline, onSuccess, onFail, ShowBoundSeconds, "ShowInterstitial");
-                service.ShowInterstitial(_adUnitIdInterstitial);
-                Log(".ShowInterstitial end showing");
-                return;
-            }
-            const string error = ".ShowInterstitial end error: you must invoke HasInterstitial first!";
-            Debug.LogError(name + error);
-            onFail?.Invoke(name + error);
+            Show("ShowInterstitial", "HasInterstitial", _adUnitIdInterstitial, rewarded: false,
+                ref _interstitialOnShowSuccess, ref _interstitialOnShowFail, ref _interstitialShowDeadline, onSuccess, onFail);
         }
 
         /// <summary>Succeeds when a rewarded video is ready, loading one first when none is.</summary>
         public void HasRewarded(Action? onSuccess, Action<string>? onFail)
         {
-            if (Application.isEditor)
-            {
-                onSuccess?.Invoke();
-                return;
-            }
-            Log("HasRewarded start");
-            if (!HasUnit(_adUnitIdRewarded, "HasRewarded", onFail)) return;
-            var service = LocalServices.Mediation;
-            if (service.IsRewardedAdReady(_adUnitIdRewarded))
-            {
-                // A pending load is answered by the ad that is ready now.
-                Succeed(ref _rewardedOnLoadSuccess, ref _rewardedOnLoadFail, ref _rewardedLoadDeadline);
-                Log("HasRewarded end was ready");
-                onSuccess?.Invoke();
-                return;
-            }
-            Store(ref _rewardedOnLoadSuccess, ref _rewardedOnLoadFail, ref _rewardedLoadDeadline, onSuccess, onFail, LoadBoundSeconds, "HasRewarded");
-            Log("HasRewarded end loading");
-            service.LoadRewardedAd(_adUnitIdRewarded);
+            Has("HasRewarded", _adUnitIdRewarded, rewarded: true,
+                ref _rewardedOnLoadSuccess, ref _rewardedOnLoadFail, ref _rewardedLoadDeadline, onSuccess, onFail);
         }
 
         /// <summary>Shows the ready rewarded video; succeeds when it granted its reward, fails when it was closed before.</summary>
         public void ShowRewarded(Action? onSuccess, Action<string>? onFail)
+        {
+            Show("ShowRewarded", "HasRewarded", _adUnitIdRewarded, rewarded: true,
+                ref _rewardedOnShowSuccess, ref _rewardedOnShowFail, ref _rewardedShowDeadline, onSuccess, onFail);
+        }
+
+        // Availability of one kind: answered at once when an ad is ready, else kept as the load pair while one loads.
+        void Has(string request, string unit, bool rewarded,
+            ref Action? success, ref Action<string>? fail, ref float deadline, Action? onSuccess, Action<string>? onFail)
         {
             if (Application.isEditor)
             {
                 onSuccess?.Invoke();
                 return;
             }
-            Log(".ShowRewarded start");
-            if (!HasUnit(_adUnitIdRewarded, "ShowRewarded", onFail)) return;
-            var service = LocalServices.Mediation;
-            if (service.IsRewardedAdReady(_adUnitIdRewarded))
+            Log(request + " start");
+            if (!HasUnit(unit, request, onFail)) return;
+            if (IsReady(unit, rewarded))
             {
-                Store(ref _rewardedOnShowSuccess, ref _rewardedOnShowFail, ref _rewardedShowDeadline, onSuccess, onFail, ShowBoundSeconds, "ShowRewarded");
-                service.ShowRewardedAd(_adUnitIdRewarded);
-                Log(".ShowRewarded end showing");
+                // A pending load is answered by the ad that is ready now.
+                Succeed(ref success, ref fail, ref deadline);
+                Log(request + " end was ready");
+                onSuccess?.Invoke();
                 return;
             }
-            const string error = ".ShowRewarded end error: you must invoke HasRewarded first!";
+            Store(ref success, ref fail, ref deadline, onSuccess, onFail, LoadBoundSeconds, request);
+            Log(request + " end loading");
+            var service = LocalServices.Mediation;
+            if (rewarded) service.LoadRewardedAd(unit);
+            else service.LoadInterstitial(unit);
+        }
+
+        // A show of one kind: only of a ready ad, whose outcome answers the show pair; without one it fails at once.
+        void Show(string request, string availability, string unit, bool rewarded,
+            ref Action? success, ref Action<string>? fail, ref float deadline, Action? onSuccess, Action<string>? onFail)
+        {
+            if (Application.isEditor)
+            {
+                onSuccess?.Invoke();
+                return;
+            }
+            Log($".{request} start");
+            if (!HasUnit(unit, request, onFail)) return;
+            if (IsReady(unit, rewarded))
+            {
+                Store(ref success, ref fail, ref deadline, onSuccess, onFail, ShowBoundSeconds, request);
+                var service = LocalServices.Mediation;
+                if (rewarded) service.ShowRewardedAd(unit);
+                else service.ShowInterstitial(unit);
+                Log($".{request} end showing");
+                return;
+            }
+            string error = $".{request} end error: you must invoke {availability} first!";
             Debug.LogError(name + error);
             onFail?.Invoke(name + error);
+        }
+
+        static bool IsReady(string unit, bool rewarded)
+        {
+            var service = LocalServices.Mediation;
+            return rewarded ? service.IsRewardedAdReady(unit) : service.IsInterstitialReady(unit);
         }
 
         bool HasUnit(string adUnitId, string request, Action<string>? onFail)
