@@ -116,17 +116,14 @@ public sealed class LevelSceneBuilder : SceneBuilder
     /// <summary>The floating joystick on the level's canvas.</summary>
     static void AddJoystick(Canvas canvas) => ShellRigs.AddJoystick(canvas);
 
-    /// <summary>The level-end poll; the ship's state checkers are added with the ship.</summary>
+    /// <summary>
+    /// The level-end poll. Its checkers watch the ship's movement states, so they are added to this object,
+    /// success first, together with the ship; until then the poll runs and never reports.
+    /// </summary>
     static void BuildProgression()
     {
         var go = new GameObject("ProgressionManager");
         go.AddComponent<ProgressionManager>();
-        AddLevelEndCheckers(go);
-    }
-
-    /// <summary>The success and failure checkers on the progression manager's object, success first.</summary>
-    static void AddLevelEndCheckers(GameObject progressionManager)
-    {
     }
 
     static Canvas BuildCanvas()

@@ -47,25 +47,18 @@ public abstract class UserSaveManager : Behaviour
     {
         var sceneManager = GameManager.LoadedSceneManager(
             $"{nameof(UserSaveManager)}: no {nameof(GameManager)} is loaded; no level is loaded.");
-        if (sceneManager == null) return;
+        if (sceneManager == null || !IsBuildPlayable(sceneManager)) return;
 
-        int m = sceneManager.ManagerSceneID, n = Engine.SceneManager.sceneCountInBuildSettings;
-        if (!LevelArithmetic.HasPlayableLevels(m, n, _tutorialLevelCount))
-        {
-            Debug.LogError(LevelArithmetic.DescribeUnplayableBuild(m, n, _tutorialLevelCount));
-            return;
-        }
-
-        if (!_loadSave) sceneManager.LoadSceneWithIndexOf(m + _startingLevelID);
+        if (!_loadSave) sceneManager.LoadSceneWithIndexOf(sceneManager.ManagerSceneID + _startingLevelID);
         else LoadSave();
     }
 
     /// <summary>Loads the level after the last won one, or the first level when no usable progress is stored.</summary>
     public void LoadSave()
     {
-        var gameManager = GameManager.Instance;
-        if (gameManager == null) return;
-        var sceneManager = gameManager.SceneManager;
+        var sceneManager = GameManager.LoadedSceneManager(
+            $"{nameof(UserSaveManager)}: no {nameof(GameManager)} is loaded; no level is loaded.");
+        if (sceneManager == null || !IsBuildPlayable(sceneManager)) return;
 
         if (!Preferences.HasKey(USER_LEVELID_KEY))
         {
@@ -96,20 +89,23 @@ public abstract class UserSaveManager : Behaviour
     {
         var sceneManager = GameManager.LoadedSceneManager(
             $"{nameof(UserSaveManager)}: no {nameof(GameManager)} is loaded; level {virtualLevelID} is not saved.");
-        if (sceneManager == null) return;
+        if (sceneManager == null || !IsBuildPlayable(sceneManager)) return;
 
         int m = sceneManager.ManagerSceneID, n = Engine.SceneManager.sceneCountInBuildSettings;
-        if (!LevelArithmetic.HasPlayableLevels(m, n, _tutorialLevelCount))
-        {
-            Debug.LogError(LevelArithmetic.DescribeUnplayableBuild(m, n, _tutorialLevelCount));
-            return;
-        }
-
         int passes = GetAllLevelsCompletionCount();
         if (LevelArithmetic.ClosesPass(virtualLevelID, passes, LevelArithmetic.LevelSceneCount(m, n), _tutorialLevelCount))
             Preferences.SetInt(ALL_LEVELS_COMPLETED_COUNT, passes + 1);
         Preferences.SetInt(USER_LEVELID_KEY, virtualLevelID);
         Preferences.Save();
+    }
+
+    /// <summary>Whether the build has more level scenes than tutorial levels; logs the start-up error when not.</summary>
+    bool IsBuildPlayable(CVSceneManager sceneManager)
+    {
+        int m = sceneManager.ManagerSceneID, n = Engine.SceneManager.sceneCountInBuildSettings;
+        if (LevelArithmetic.HasPlayableLevels(m, n, _tutorialLevelCount)) return true;
+        Debug.LogError(LevelArithmetic.DescribeUnplayableBuild(m, n, _tutorialLevelCount));
+        return false;
     }
 
     /// <summary>Called for every started phase node of every tree.</summary>

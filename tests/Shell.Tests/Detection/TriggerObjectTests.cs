@@ -211,15 +211,21 @@ public class TriggerObjectTests
         Assert.Equal(new[] { "trigger enter True", "trigger exit False" }, data);
     }
 
-    [Fact]
-    public void A_receiver_that_unregisters_during_a_pass_does_not_stop_the_later_ones()
+    /// <summary>A trigger sphere of radius 1 at the origin whose contacts a collision transmitter fans out.</summary>
+    static CollisionTransmitter SensorTransmitter()
     {
-        using var host = new HeadlessHost { FrameStep = 0.02f };
         var sensor = new GameObject("Sensor");
         var trigger = sensor.AddComponent<SphereCollider>();
         trigger.radius = 1f;
         trigger.isTrigger = true;
-        var transmitter = sensor.AddComponent<CollisionTransmitter>();
+        return sensor.AddComponent<CollisionTransmitter>();
+    }
+
+    [Fact]
+    public void A_receiver_that_unregisters_during_a_pass_does_not_stop_the_later_ones()
+    {
+        using var host = new HeadlessHost { FrameStep = 0.02f };
+        var transmitter = SensorTransmitter();
         var log = new List<string>();
         var first = new RecordingReceiver("first", log) { UnregisterFrom = transmitter };
         var second = new RecordingReceiver("second", log);
@@ -242,11 +248,7 @@ public class TriggerObjectTests
     public void A_receiver_destroyed_without_unregistering_is_skipped()
     {
         using var host = new HeadlessHost { FrameStep = 0.02f };
-        var sensor = new GameObject("Sensor");
-        var trigger = sensor.AddComponent<SphereCollider>();
-        trigger.radius = 1f;
-        trigger.isTrigger = true;
-        var transmitter = sensor.AddComponent<CollisionTransmitter>();
+        var transmitter = SensorTransmitter();
         var log = new List<string>();
         var gone = new GameObject("Gone").AddComponent<SimpleCollisionReceiver>();
         gone.OnTriggerEnterEvent += c => log.Add("gone " + c.Other.name);

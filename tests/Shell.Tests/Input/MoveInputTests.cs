@@ -55,6 +55,24 @@ public class MoveInputTests
     }
 
     [Fact]
+    public void A_receiver_destroyed_without_unregistering_hears_nothing_more()
+    {
+        using var f = new JoystickFixture(ignoreZeroDir: false);
+        var gone = new GameObject("Ship").AddComponent<MoveReceiverComponent>();
+        var kept = new MoveReceiver();
+        f.Move.RegisterInputReceiver(gone);
+        f.Move.RegisterInputReceiver(kept);
+        Engine.Object.Destroy(gone.gameObject);
+        f.Host.Step();
+
+        f.Press(Cursor);
+        f.Drag(Cursor + new Vector2(55f, 0f));
+
+        Assert.Empty(gone.Log);
+        Assert.Equal(new[] { "started (0.00, 0.00)", "performed (0.50, 0.00)" }, kept.Log);
+    }
+
+    [Fact]
     public void Keyboard_events_come_before_joystick_events_within_a_frame()
     {
         using var f = new JoystickFixture(enableKeyboard: true, ignoreZeroDir: false);

@@ -32,3 +32,13 @@ public class NeitherReceiver : MoveInputManager.IInputBound
     public void OnInputPerformed(Vector2 direction) => Calls++;
     public void OnInputCancelled(Vector2 direction) => Calls++;
 }
+
+/// <summary>A joystick receiver that is a scene component, as the ship is.</summary>
+public class MoveReceiverComponent : Behaviour, MoveInputManager.IJoystickInputBound
+{
+    public readonly List<string> Log = new();
+
+    public void OnInputStarted(Vector2 direction) => Log.Add("started");
+    public void OnInputPerformed(Vector2 direction) => Log.Add("performed");
+    public void OnInputCancelled(Vector2 direction) => Log.Add("cancelled");
+}

@@ -218,6 +218,24 @@ public class LevelProgressTests
     }
 
     [Fact]
+    public void Resuming_or_saving_directly_in_a_build_without_playable_levels_is_reported_instead_of_dividing_by_zero()
+    {
+        using var build = new LevelBuild(levelScenes: 0, tutorialLevels: 0);
+        Preferences.SetInt(UserSaveManager.USER_LEVELID_KEY, 3);
+        build.Host.Step(10);
+        using var log = new EngineLog();
+
+        UserSaveManager.Instance!.LoadSave();
+        UserSaveManager.Instance!.SaveCurLevel(2);
+        build.Host.Step(3);
+
+        Assert.Empty(LevelBuild.LoadedLevelScenes());
+        Assert.Equal(2, log.Errors.Count(e => e.Contains("more level scenes than tutorial levels")));
+        Assert.Empty(log.Exceptions);
+        Assert.Equal(3, Preferences.GetInt(UserSaveManager.USER_LEVELID_KEY, 0));
+    }
+
+    [Fact]
     public void Manager_scene_is_never_loaded_as_a_level()
     {
         using var build = new LevelBuild();
