@@ -32,6 +32,15 @@ public class TableTests
         return host;
     }
 
+    static (TestItem, TestItem) ShowTwo(TableScene s)
+    {
+        var a = s.Table.Take()!;
+        var b = s.Table.Take()!;
+        s.Table.Show(a);
+        s.Table.Show(b);
+        return (a, b);
+    }
+
     [Fact]
     public void Showing_an_item_places_it_at_the_template_lists_it_as_a_sub_widget_and_activates_it()
     {
@@ -104,10 +113,7 @@ public class TableTests
     public void Deactivating_the_table_deactivates_its_items_but_keeps_them_and_shows_them_again_with_it()
     {
         using var host = Build(out var s);
-        var a = s.Table.Take()!;
-        var b = s.Table.Take()!;
-        s.Table.Show(a);
-        s.Table.Show(b);
+        var (a, b) = ShowTwo(s);
 
         s.Table.TryDeactivate(false, null);
         Assert.Equal(VMBase.EState.Deactive, a.State);
@@ -116,6 +122,58 @@ public class TableTests
         s.Table.TryActivate(false, null);
         Assert.Equal(VMBase.EState.Active, a.State);
         Assert.Equal(VMBase.EState.Active, b.State);
+    }
+
+    [Fact]
+    public void Items_kept_through_a_table_deactivation_stay_handed_out_so_the_pool_never_gives_them_twice()
+    {
+        using var host = Build(out var s);
+        var (a, b) = ShowTwo(s);
+
+        s.Table.TryDeactivate(false, null);
+        Assert.False(a.gameObject.activeSelf);
+        Assert.Contains(a.GetComponent<GOPoolObject>()!, s.Pool.ItemPool.ActiveList);
+        Assert.Contains(b.GetComponent<GOPoolObject>()!, s.Pool.ItemPool.ActiveList);
+
+        s.Table.TryActivate(false, null);
+        var c = s.Table.Take()!;
+
+        Assert.NotSame(a, c);
+        Assert.NotSame(b, c);
+        Assert.Equal(3, s.Pool.ItemPool.ActiveList.Count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_item_given_back_gets_its_own_push_on_switch_off_setting_again(bool pushOnDisable)
+    {
+        using var host = Build(out var s);
+        var item = s.Table.Take()!;
+        var pooled = item.GetComponent<GOPoolObject>()!;
+        pooled.PushOnDisable = pushOnDisable;
+        s.Table.Show(item);
+
+        s.Table.Hide(item);
+
+        Assert.Equal(pushOnDisable, pooled.PushOnDisable);
+        Assert.Contains(pooled, s.Pool.ItemPool.DeactiveList);
+    }
+
+    [Fact]
+    public void A_provider_that_relies_on_the_switch_off_still_gets_its_item_back()
+    {
+        using var host = Build(out var s);
+        var provider = s.Table.gameObject.AddComponent<SwitchOffPool>();
+        provider.Pool = s.Pool;
+        s.Table.ItemProvider = provider;
+        var item = s.Table.Take()!;
+        s.Table.Show(item);
+
+        s.Table.Hide(item);
+
+        Assert.Empty(s.Table.Items);
+        Assert.Contains(item.GetComponent<GOPoolObject>()!, s.Pool.ItemPool.DeactiveList);
     }
 
     [Fact]
@@ -180,4 +238,18 @@ public class TestTable : TableViewWidget<TestItem>
     public void Show(TestItem item, bool animate = true) => ActivateItemWidget(item, animate);
 
     public void Hide(TestItem item, bool animate = true) => DeactivateItemWidget(item, animate);
+}
+
+/// <summary>A provider that leaves the return of an item to its pooled object's push on switch-off.</summary>
+public class SwitchOffPool : TableItemProviderBase
+{
+    public TableItemPool Pool = null!;
+
+    public override TableItemWidget? GetAvailableItemWidget() => Pool.GetAvailableItemWidget();
+
+    public override TItem? GetAvailableItemWidget<TItem>() where TItem : class => Pool.GetAvailableItemWidget<TItem>();
+
+    public override void ActivateItemWidget(TableItemWidget widget) { }
+
+    public override void DeactivateItemWidget(TableItemWidget widget) { }
 }

@@ -102,7 +102,7 @@ public class HighlightPopUp : PopUpBase
     public void DehighlightObj(GameObject target)
     {
         if (target == null || !_highlightedObjs.TryGetValue(target, out var data)) return;
-        data.ImageWidget.TryDeactivate(true, null);
+        if (data.ImageWidget != null) data.ImageWidget.TryDeactivate(true, null);
         if (data.IsUIObject) Unlift(target, data);
         _highlightedObjs.Remove(target);
         if (_highlightedObjs.Count == 0) TryDeactivate(true, null);
@@ -113,7 +113,8 @@ public class HighlightPopUp : PopUpBase
     {
         foreach (var pair in new List<KeyValuePair<GameObject, Data>>(_highlightedObjs))
         {
-            pair.Value.ImageWidget.TryDeactivate(true, null);
+            var imageWidget = pair.Value.ImageWidget;
+            if (imageWidget != null) imageWidget.TryDeactivate(true, null);
             if (pair.Value.IsUIObject) Unlift(pair.Key, pair.Value);
         }
         _highlightedObjs.Clear();

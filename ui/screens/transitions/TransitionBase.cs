@@ -12,6 +12,7 @@ public abstract class TransitionBase : Behaviour
 {
     [SerializeField] float _delay;
     Routine? _transitionProgress;
+    Tween? _runningTween;
 
     /// <summary>Seconds of scaled game time waited before the animation starts.</summary>
     public float Delay { get => _delay; set => _delay = value; }
@@ -42,6 +43,37 @@ public abstract class TransitionBase : Behaviour
 
     /// <summary>Stops the animation without completing it.</summary>
     public abstract void Kill();
+
+    /// <summary>
+    /// Starts the tween made for the view model's <typeparamref name="T"/>, replacing a running one so two
+    /// never fight over one value; completes at once, without animating, when the component is missing.
+    /// </summary>
+    protected void StartTween<T>(VMBase vm, Action? onCompleteCallback, Func<T, Tween> makeTween) where T : Component
+    {
+        StopTween();
+        var target = TransitionTargets.Find<T>(this, vm);
+        if (target == null)
+        {
+            TweenCompleted(onCompleteCallback);
+            return;
+        }
+        _runningTween = makeTween(target).OnComplete(() => TweenCompleted(onCompleteCallback));
+    }
+
+    /// <summary>Stops the running tween without completing it; nothing when none runs.</summary>
+    protected void StopTween()
+    {
+        var tween = _runningTween;
+        _runningTween = null;
+        if (tween != null && tween.IsActive()) tween.Kill();
+    }
+
+    void TweenCompleted(Action? onCompleteCallback)
+    {
+        _runningTween = null;
+        IsCompleted = true;
+        onCompleteCallback?.Invoke();
+    }
 
     /// <summary>Drops a start still waiting out its delay, so an interrupted direction never starts animating later.</summary>
     internal void CancelPendingStart() => StopTransitionProgress();

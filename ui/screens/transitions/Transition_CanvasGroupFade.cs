@@ -9,7 +9,6 @@ public class Transition_CanvasGroupFade : TransitionBase
     [SerializeField] float _initialValue;
     [SerializeField] float _value;
     [SerializeField] float _duration;
-    Tween? _fadeTween;
 
     /// <summary>Alpha written by a reset.</summary>
     public float InitialValue { get => _initialValue; set => _initialValue = value; }
@@ -19,44 +18,22 @@ public class Transition_CanvasGroupFade : TransitionBase
 
     public float Duration { get => _duration; set => _duration = value; }
 
-    protected override void Activate(VMBase vm, Action? onCompleteCallback)
-    {
-        // A restart replaces the tween still running, so two fades never fight over the alpha.
-        Kill();
-        var group = TransitionTargets.Find<CanvasGroup>(this, vm);
-        if (group == null)
-        {
-            Completed(onCompleteCallback);
-            return;
-        }
-        _fadeTween = group.TweenFade(_value, _duration).OnComplete(() => Completed(onCompleteCallback));
-    }
+    protected override void Activate(VMBase vm, Action? onCompleteCallback) =>
+        StartTween<CanvasGroup>(vm, onCompleteCallback, group => group.TweenFade(_value, _duration));
 
     public override void CompleteInstantly(VMBase vm)
     {
-        Kill();
+        StopTween();
         var group = TransitionTargets.Find<CanvasGroup>(this, vm);
         if (group != null) group.alpha = _value;
         IsCompleted = true;
     }
 
-    public override void Kill()
-    {
-        var tween = _fadeTween;
-        _fadeTween = null;
-        if (tween != null && tween.IsActive()) tween.Kill();
-    }
+    public override void Kill() => StopTween();
 
     protected override void ResetTransitionCustomActions(VMBase vm)
     {
         var group = TransitionTargets.Find<CanvasGroup>(this, vm);
         if (group != null) group.alpha = _initialValue;
-    }
-
-    void Completed(Action? onCompleteCallback)
-    {
-        _fadeTween = null;
-        IsCompleted = true;
-        onCompleteCallback?.Invoke();
     }
 }

@@ -8,27 +8,17 @@ public class Transition_FadeText : TransitionBase
 {
     [SerializeField] float _duration;
     [SerializeField] float _targetAlpha;
-    Tween? _fadeTween;
 
     public float Duration { get => _duration; set => _duration = value; }
 
     public float TargetAlpha { get => _targetAlpha; set => _targetAlpha = value; }
 
-    protected override void Activate(VMBase vm, Action? onCompleteCallback)
-    {
-        Kill();
-        var text = TransitionTargets.Find<Text>(this, vm);
-        if (text == null)
-        {
-            Completed(onCompleteCallback);
-            return;
-        }
-        _fadeTween = text.TweenFade(_targetAlpha, _duration).OnComplete(() => Completed(onCompleteCallback));
-    }
+    protected override void Activate(VMBase vm, Action? onCompleteCallback) =>
+        StartTween<Text>(vm, onCompleteCallback, text => text.TweenFade(_targetAlpha, _duration));
 
     public override void CompleteInstantly(VMBase vm)
     {
-        Kill();
+        StopTween();
         var text = TransitionTargets.Find<Text>(this, vm);
         if (text != null)
         {
@@ -39,17 +29,5 @@ public class Transition_FadeText : TransitionBase
         IsCompleted = true;
     }
 
-    public override void Kill()
-    {
-        var tween = _fadeTween;
-        _fadeTween = null;
-        if (tween != null && tween.IsActive()) tween.Kill();
-    }
-
-    void Completed(Action? onCompleteCallback)
-    {
-        _fadeTween = null;
-        IsCompleted = true;
-        onCompleteCallback?.Invoke();
-    }
+    public override void Kill() => StopTween();
 }

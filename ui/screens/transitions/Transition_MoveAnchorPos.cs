@@ -13,7 +13,6 @@ public class Transition_MoveAnchorPos : TransitionBase
     [SerializeField] float _duration;
     [SerializeField] bool _useOffsetAsTargetPos;
     [SerializeField] bool _isUnscaledTime;
-    Tween? _rectTween;
 
     public Vector2 Offset { get => _offset; set => _offset = value; }
 
@@ -25,43 +24,21 @@ public class Transition_MoveAnchorPos : TransitionBase
     /// <summary>The move runs on real time, independent of the time scale (the delay still counts game time).</summary>
     public bool IsUnscaledTime { get => _isUnscaledTime; set => _isUnscaledTime = value; }
 
-    protected override void Activate(VMBase vm, Action? onCompleteCallback)
-    {
-        Kill();
-        var rect = TransitionTargets.Find<RectTransform>(this, vm);
-        if (rect == null)
-        {
-            Completed(onCompleteCallback);
-            return;
-        }
-        _rectTween = rect.TweenAnchorPos(Target(rect), _duration, false)
-            .SetUpdate(_isUnscaledTime)
-            .OnComplete(() => Completed(onCompleteCallback));
-    }
+    protected override void Activate(VMBase vm, Action? onCompleteCallback) =>
+        StartTween<RectTransform>(vm, onCompleteCallback,
+            rect => rect.TweenAnchorPos(Target(rect), _duration, false).SetUpdate(_isUnscaledTime));
 
     public override void CompleteInstantly(VMBase vm)
     {
+        StopTween();
         var rect = TransitionTargets.Find<RectTransform>(this, vm);
         if (rect != null) rect.anchoredPosition = Target(rect);
         IsCompleted = true;
-        Kill();
     }
 
-    public override void Kill()
-    {
-        var tween = _rectTween;
-        _rectTween = null;
-        if (tween != null && tween.IsActive()) tween.Kill();
-    }
+    public override void Kill() => StopTween();
 
     protected override void OnDestroy() => Kill();
 
     Vector2 Target(RectTransform rect) => _useOffsetAsTargetPos ? _offset : rect.anchoredPosition + _offset;
-
-    void Completed(Action? onCompleteCallback)
-    {
-        _rectTween = null;
-        IsCompleted = true;
-        onCompleteCallback?.Invoke();
-    }
 }

@@ -8,44 +8,22 @@ public class Transition_ScaleRectTransform : TransitionBase
 {
     [SerializeField] Vector3 _targetRectScale;
     [SerializeField] float _duration;
-    Tween? _scaleTween;
 
     /// <summary>Local scale the transition ends at; the default (0, 0, 0) scales the object down to nothing.</summary>
     public Vector3 TargetRectScale { get => _targetRectScale; set => _targetRectScale = value; }
 
     public float Duration { get => _duration; set => _duration = value; }
 
-    protected override void Activate(VMBase vm, Action? onCompleteCallback)
-    {
-        Kill();
-        var rect = TransitionTargets.Find<RectTransform>(this, vm);
-        if (rect == null)
-        {
-            Completed(onCompleteCallback);
-            return;
-        }
-        _scaleTween = rect.TweenScale(_targetRectScale, _duration).OnComplete(() => Completed(onCompleteCallback));
-    }
+    protected override void Activate(VMBase vm, Action? onCompleteCallback) =>
+        StartTween<RectTransform>(vm, onCompleteCallback, rect => rect.TweenScale(_targetRectScale, _duration));
 
     public override void CompleteInstantly(VMBase vm)
     {
-        Kill();
+        StopTween();
         var rect = TransitionTargets.Find<RectTransform>(this, vm);
         if (rect != null) rect.localScale = _targetRectScale;
         IsCompleted = true;
     }
 
-    public override void Kill()
-    {
-        var tween = _scaleTween;
-        _scaleTween = null;
-        if (tween != null && tween.IsActive()) tween.Kill();
-    }
-
-    void Completed(Action? onCompleteCallback)
-    {
-        _scaleTween = null;
-        IsCompleted = true;
-        onCompleteCallback?.Invoke();
-    }
+    public override void Kill() => StopTween();
 }

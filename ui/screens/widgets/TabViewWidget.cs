@@ -50,7 +50,8 @@ public abstract class TabViewWidget<TTab> : WidgetBase where TTab : TabWidgetBas
 
     void OnButtonSelected(TabButtonWidget button)
     {
-        if (button.Tab is TTab tab) SwitchToTab(tab);
+        // A destroyed tab passes the type test, so it is refused here like a missing one.
+        if (button.Tab is TTab tab && tab != null) SwitchToTab(tab);
         else Debug.LogError(string.Format(TabTypeError, button.name, typeof(TTab).Name));
     }
 

@@ -32,17 +32,7 @@ public class TableItemPool : TableItemProviderBase
     public override TItem? GetAvailableItemWidget<TItem>() where TItem : class => GetAvailableItemWidget() as TItem;
 
     /// <summary>Puts the item at the template's anchored position.</summary>
-    public override void ActivateItemWidget(TableItemWidget widget)
-    {
-        var template = _poolInfo.PoolObjectSample;
-        if (template == null) return;
-        if (template.transform is RectTransform templateRect && widget.transform is RectTransform rect)
-            rect.anchoredPosition3D = templateRect.anchoredPosition3D;
-    }
+    public override void ActivateItemWidget(TableItemWidget widget) => PlaceAtTemplate(widget, _poolInfo.PoolObjectSample);
 
-    public override void DeactivateItemWidget(TableItemWidget widget)
-    {
-        var pooled = widget.GetComponent<GOPoolObject>();
-        if (pooled != null) pooled.Push();
-    }
+    public override void DeactivateItemWidget(TableItemWidget widget) => PushToPool(widget);
 }

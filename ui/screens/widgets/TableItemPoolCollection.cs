@@ -58,19 +58,10 @@ public class TableItemPoolCollection : TableItemProviderBase
         return pooled.GetComponent<TItem>();
     }
 
-    public override void ActivateItemWidget(TableItemWidget widget)
-    {
-        var template = _Pools[widget.GetType()].PoInfo.PoolObjectSample;
-        if (template == null) return;
-        if (template.transform is RectTransform templateRect && widget.transform is RectTransform rect)
-            rect.anchoredPosition3D = templateRect.anchoredPosition3D;
-    }
+    public override void ActivateItemWidget(TableItemWidget widget) =>
+        PlaceAtTemplate(widget, _Pools[widget.GetType()].PoInfo.PoolObjectSample);
 
-    public override void DeactivateItemWidget(TableItemWidget widget)
-    {
-        var pooled = widget.GetComponent<GOPoolObject>();
-        if (pooled != null) pooled.Push();
-    }
+    public override void DeactivateItemWidget(TableItemWidget widget) => PushToPool(widget);
 
     GameObjectPool<GOPoolObject, GOPoolingInfo> FirstPool()
     {

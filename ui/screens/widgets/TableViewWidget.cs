@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+using CVPoolingSystem;
 using Engine;
 
 namespace CVUI;
@@ -10,6 +12,8 @@ public class TableViewWidget<TItem> : WidgetBase where TItem : TableItemWidget
 {
     [SerializeField] TableItemProviderBase? _itemProvider;
     readonly ObservableList<TItem> _items = new();
+    // The push-on-switch-off setting of each shown pooled item, held off while it is shown.
+    readonly Dictionary<GOPoolObjectBase, bool> _heldPushOnDisable = new();
 
     /// <summary>The shown items; every item in it is a sub widget of the table.</summary>
     [SubWidget(true, true)]
@@ -40,6 +44,7 @@ public class TableViewWidget<TItem> : WidgetBase where TItem : TableItemWidget
     {
         var provider = ItemProvider;
         if (provider != null) provider.ActivateItemWidget(widget);
+        HoldInPool(widget);
         Items.Add(widget);
         widget.TryActivate(animate, null);
     }
@@ -53,7 +58,28 @@ public class TableViewWidget<TItem> : WidgetBase where TItem : TableItemWidget
             if (!didDeactivate) return;
             var provider = ItemProvider;
             if (provider != null) provider.DeactivateItemWidget(widget);
+            ReleaseToPool(widget);
             Items.Remove(widget);
         });
+    }
+
+    // A shown item is switched off whenever the table deactivates, yet stays in Items; pushed back on that
+    // switch-off, the pool would hand it out a second time after the table came back. So while shown, only
+    // a completed deactivation of the item returns it.
+    void HoldInPool(TItem widget)
+    {
+        var pooled = widget.GetComponent<GOPoolObjectBase>();
+        if (pooled == null || _heldPushOnDisable.ContainsKey(pooled)) return;
+        _heldPushOnDisable.Add(pooled, pooled.PushOnDisable);
+        pooled.PushOnDisable = false;
+    }
+
+    void ReleaseToPool(TItem widget)
+    {
+        var pooled = widget.GetComponent<GOPoolObjectBase>();
+        if (pooled == null || !_heldPushOnDisable.Remove(pooled, out bool pushOnDisable)) return;
+        pooled.PushOnDisable = pushOnDisable;
+        // What the held-off switch-off push would have done, for a provider that leaves the return to it.
+        if (pushOnDisable && pooled.IsActive && !widget.gameObject.activeSelf) pooled.Push();
     }
 }

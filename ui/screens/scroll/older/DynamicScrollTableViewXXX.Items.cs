@@ -56,30 +56,14 @@ public abstract partial class DynamicScrollTableViewXXX<TTableItem, TItemData>
     public TTableItem? GetLowestItem()
     {
         if (!_isVertical && !_isHorizontal) return null;
-        TTableItem? best = null;
-        float bestValue = float.MaxValue;
-        foreach (var item in _activatedItems)
-        {
-            var p = item.AnchoredPosition;
-            float value = _isVertical ? p.y : p.x;
-            if (value < bestValue) { best = item; bestValue = value; }
-        }
-        return best;
+        return LiveItems.Extreme(_activatedItems, item => _isVertical ? item.AnchoredPosition.y : item.AnchoredPosition.x, smallest: true);
     }
 
     /// <summary>The live item with the greatest y (vertical) or x (horizontal); none when the table scrolls neither way.</summary>
     public TTableItem? GetHighestItem()
     {
         if (!_isVertical && !_isHorizontal) return null;
-        TTableItem? best = null;
-        float bestValue = float.MinValue;
-        foreach (var item in _activatedItems)
-        {
-            var p = item.AnchoredPosition;
-            float value = _isVertical ? p.y : p.x;
-            if (value > bestValue) { best = item; bestValue = value; }
-        }
-        return best;
+        return LiveItems.Extreme(_activatedItems, item => _isVertical ? item.AnchoredPosition.y : item.AnchoredPosition.x, smallest: false);
     }
 
     /// <summary>The ends passed, <see cref="EScrollDirection.NONE"/> alone when neither; records each end position found.</summary>

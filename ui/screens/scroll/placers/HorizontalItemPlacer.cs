@@ -1,5 +1,3 @@
-using System;
-using System.Linq;
 using Engine;
 
 namespace CVUI;
@@ -37,38 +35,12 @@ public class HorizontalItemPlacer : ItemPlacerBase<HorizontalItemPlacerSettings>
     }
 
     /// <summary>The live item with the smallest x (the earliest among equals).</summary>
-    public override PlacementItem? GetFirstItem()
-    {
-        PlacementItem? best = null;
-        float bestX = float.MaxValue;
-        foreach (var item in _activatedItems)
-        {
-            float x = item.AnchoredPosition.x;
-            if (x < bestX) { best = item; bestX = x; }
-        }
-        return best;
-    }
+    public override PlacementItem? GetFirstItem() => ExtremeItem(p => p.x, smallest: true);
 
     /// <summary>The live item with the largest x (the earliest among equals).</summary>
-    public override PlacementItem? GetLastItem()
-    {
-        PlacementItem? best = null;
-        float bestX = float.MinValue;
-        foreach (var item in _activatedItems)
-        {
-            float x = item.AnchoredPosition.x;
-            if (x > bestX) { best = item; bestX = x; }
-        }
-        return best;
-    }
+    public override PlacementItem? GetLastItem() => ExtremeItem(p => p.x, smallest: false);
 
-    public override void DeactivateItem(int itemIndex)
-    {
-        var item = _activatedItems.SingleOrDefault(i => i.Index == itemIndex);
-        if (item == null) return;
-        _activatedItems.Remove(item);
-        ReleaseItem(item);
-    }
+    public override void DeactivateItem(int itemIndex) => DeactivateSingleItem(itemIndex);
 
     public override void AddNewItem(bool isLast)
     {

@@ -1,4 +1,6 @@
+using System;
 using System.Collections.Generic;
+using System.Linq;
 using System.Globalization;
 using Engine;
 
@@ -46,6 +48,22 @@ public abstract class ItemPlacerBase<T> : ItemPlacerBase where T : ItemPlacerSet
     {
         DeactivateItems();
         _activatedItems = new List<PlacementItem>();
+    }
+
+    /// <summary>
+    /// The live item with the smallest (<paramref name="smallest"/>) or largest coordinate, the earliest
+    /// among equals; none without live items.
+    /// </summary>
+    protected PlacementItem? ExtremeItem(Func<Vector2, float> coordinate, bool smallest) =>
+        LiveItems.Extreme(_activatedItems, item => coordinate(item.AnchoredPosition), smallest);
+
+    /// <summary>Releases the one live item showing <paramref name="itemIndex"/>; nothing when none does, an error when two do.</summary>
+    protected void DeactivateSingleItem(int itemIndex)
+    {
+        var item = _activatedItems.SingleOrDefault(i => i.Index == itemIndex);
+        if (item == null) return;
+        _activatedItems.Remove(item);
+        ReleaseItem(item);
     }
 
     /// <summary>Releases one item through the table after reporting it.</summary>

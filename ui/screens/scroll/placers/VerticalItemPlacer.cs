@@ -1,4 +1,3 @@
-using System.Linq;
 using Engine;
 
 namespace CVUI;
@@ -36,38 +35,12 @@ public class VerticalItemPlacer : ItemPlacerBase<VerticalItemPlacerSettings>
     }
 
     /// <summary>The live item with the largest y (the earliest among equals).</summary>
-    public override PlacementItem? GetFirstItem()
-    {
-        PlacementItem? best = null;
-        float bestY = float.MinValue;
-        foreach (var item in _activatedItems)
-        {
-            float y = item.AnchoredPosition.y;
-            if (y > bestY) { best = item; bestY = y; }
-        }
-        return best;
-    }
+    public override PlacementItem? GetFirstItem() => ExtremeItem(p => p.y, smallest: false);
 
     /// <summary>The live item with the smallest y (the earliest among equals).</summary>
-    public override PlacementItem? GetLastItem()
-    {
-        PlacementItem? best = null;
-        float bestY = float.MaxValue;
-        foreach (var item in _activatedItems)
-        {
-            float y = item.AnchoredPosition.y;
-            if (y < bestY) { best = item; bestY = y; }
-        }
-        return best;
-    }
+    public override PlacementItem? GetLastItem() => ExtremeItem(p => p.y, smallest: true);
 
-    public override void DeactivateItem(int itemIndex)
-    {
-        var item = _activatedItems.SingleOrDefault(i => i.Index == itemIndex);
-        if (item == null) return;
-        _activatedItems.Remove(item);
-        ReleaseItem(item);
-    }
+    public override void DeactivateItem(int itemIndex) => DeactivateSingleItem(itemIndex);
 
     public override void AddNewItem(bool isLast)
     {
