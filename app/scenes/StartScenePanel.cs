@@ -10,7 +10,6 @@ public static class StartScenePanel
 {
     public const string Title = "SeaIdle";
 
-    static readonly Vector2 ReferenceResolution = new(540f, 960f);
     static readonly Color PanelColour = new(0.06f, 0.2f, 0.32f, 0.82f);
     static readonly Color TitleColour = new(1f, 0.97f, 0.88f);
     static readonly Color ButtonColour = new(0.98f, 0.72f, 0.3f);
@@ -21,15 +20,7 @@ public static class StartScenePanel
         var events = new GameObject("EventSystem");
         events.AddComponent<EventSystem>();
 
-        var canvasObject = new GameObject("Canvas");
-        canvasObject.AddComponent<RectTransform>();
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.ScreenSpaceOverlay;
-        var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
-        scaler.referenceResolution = ReferenceResolution;
-        scaler.matchWidthOrHeight = 0.5f;
-        canvasObject.AddComponent<GraphicRaycaster>();
+        var canvasObject = SeaScenery.BuildCanvas().gameObject;
 
         var panel = Box(canvasObject.transform, "Panel", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(440f, 150f), PanelColour);
         var title = Label(panel, "Title", Title, 44f, TitleColour, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(400f, 56f));
