@@ -10,6 +10,8 @@ internal sealed class CameraBrainSystem : EngineSystem
 {
     readonly List<VirtualCamera> cameras = new();
     readonly List<CameraBrain> brains = new();
+    readonly List<VirtualCamera> cameraWalk = new();
+    readonly List<CameraBrain> brainWalk = new();
     long stamp;
 
     public static CameraBrainSystem Current => EngineRuntime.Current.GetSystem<CameraBrainSystem>();
@@ -54,11 +56,18 @@ internal sealed class CameraBrainSystem : EngineSystem
     {
         if (cameras.Count == 0 && brains.Count == 0) return;
         float dt = brains.Count > 0 && brains[0].IgnoreTimeScale ? Time.unscaledDeltaTime : Time.deltaTime;
-        // Copies: a camera's or brain's callback may enable or disable others while we walk.
-        foreach (var c in cameras.ToArray())
+        // Walk copies (reused, so the frame allocates nothing): a camera's or brain's callback may enable
+        // or disable others while we walk.
+        cameraWalk.Clear();
+        cameraWalk.AddRange(cameras);
+        foreach (var c in cameraWalk)
             if (c != null && c.isActiveAndEnabled) c.UpdateState(dt);
-        foreach (var b in brains.ToArray())
+        brainWalk.Clear();
+        brainWalk.AddRange(brains);
+        foreach (var b in brainWalk)
             if (b != null && b.isActiveAndEnabled) b.Place();
+        cameraWalk.Clear();
+        brainWalk.Clear();
     }
 
     protected internal override void ComponentRemoved(Component c)

@@ -20,6 +20,7 @@ internal sealed class CanvasSorter
     readonly List<Batch> batches = new();
     readonly List<Batch> spare = new();
     readonly List<(List<int> path, Canvas canvas)> rootsByHierarchy = new();
+    readonly List<List<int>> sparePaths = new();
 
     public void Sort(List<Canvas> roots, List<Graphic> drawOrder, List<Canvas> canvasOrder)
     {
@@ -30,8 +31,10 @@ internal sealed class CanvasSorter
         spare.AddRange(batches);
         batches.Clear();
 
+        // Path lists are reused: the sort runs twice a frame and must not allocate.
+        foreach (var (path, _) in rootsByHierarchy) sparePaths.Add(path);
         rootsByHierarchy.Clear();
-        foreach (var r in roots) rootsByHierarchy.Add((HierarchyPath(r.transform), r));
+        foreach (var r in roots) rootsByHierarchy.Add((HierarchyPath(r.transform, TakePath()), r));
         rootsByHierarchy.Sort(static (a, b) => ComparePaths(a.path, b.path));
 
         foreach (var (_, root) in rootsByHierarchy)
@@ -109,9 +112,17 @@ internal sealed class CanvasSorter
         return Rect.MinMaxRect(xMin, yMin, System.MathF.Max(xMin, xMax), System.MathF.Max(yMin, yMax));
     }
 
-    static List<int> HierarchyPath(Transform t)
+    List<int> TakePath()
     {
-        var path = new List<int>();
+        if (sparePaths.Count == 0) return new List<int>();
+        var path = sparePaths[^1];
+        sparePaths.RemoveAt(sparePaths.Count - 1);
+        path.Clear();
+        return path;
+    }
+
+    static List<int> HierarchyPath(Transform t, List<int> path)
+    {
         for (var x = t; !ReferenceEquals(x, null); x = x.parentRef) path.Add(x.GetSiblingIndex());
         var scene = t.owner.sceneData;
         var scenes = EngineRuntime.Current.Scenes;

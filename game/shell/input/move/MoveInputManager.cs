@@ -97,8 +97,12 @@ namespace MVVM
 
         protected override void Update()
         {
-            foreach (var pair in _inputReceiverCollection.ToArray())
-                if (pair.Key.IsActive) pair.Key.CheckInput();
+            // The controllers are fixed at creation, so the list can be walked as it is, without a copy per frame.
+            for (int i = 0; i < _inputReceiverCollection.Count; i++)
+            {
+                var controller = _inputReceiverCollection[i].Key;
+                if (controller.IsActive) controller.CheckInput();
+            }
         }
 
         protected override void OnDestroy()
