@@ -24,7 +24,6 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     static EngineRuntime? cachedRuntime;
     static PhysicsWorld? cached;
-    static bool transformReportsSeen;
 
     internal readonly BroadPhase grid = new();
     Collider?[] colliders = new Collider?[64];
@@ -65,7 +64,6 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// </summary>
     internal static void TransformChanged(Transform t)
     {
-        transformReportsSeen = true;
         var w = cached;
         if (w is null || w.shutDown || w.registeredCount == 0 || ReferenceEquals(t.owner, null) || t.owner.isPrefab) return;
         w.dirty.Add(t);
@@ -260,8 +258,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     public void SyncTransforms()
     {
         FlushDirty();
-        if (!transformReportsSeen) RefreshAll();
-        else for (int i = 0; i < bodyColliders.Count; i++) Refresh(bodyColliders[i]);
+        for (int i = 0; i < bodyColliders.Count; i++) Refresh(bodyColliders[i]);
     }
 
     void FlushDirty()
@@ -295,16 +292,6 @@ public sealed partial class PhysicsWorld : EngineSystem
             }
         foreach (var child in t.children)
             if (child.owner.activeSelfFlag) RefreshBelow(child);
-    }
-
-    // Without pose reports from the transforms every shape has to be checked on each step.
-    void RefreshAll()
-    {
-        for (int i = 0; i < proxyHighWater; i++)
-        {
-            var c = colliders[i];
-            if (!ReferenceEquals(c, null)) Refresh(c);
-        }
     }
 
     // ---- the frame ----

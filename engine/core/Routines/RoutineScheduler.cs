@@ -15,8 +15,6 @@ internal sealed class RoutineScheduler
 
     internal static RoutineScheduler Current => EngineRuntime.Current.Routines;
 
-    public int WaitingCount => frameWaits.Count + endOfFrame.Count + fixedStep.Count;
-
     public static Routine? Start(Behaviour host, IEnumerator body)
     {
         if (body is null) { Debug.LogError("StartRoutine was given no routine."); return null; }

@@ -11,8 +11,6 @@ internal sealed class RoutineSet
 
     public void Remove(Routine r) => running.Remove(r);
 
-    public int Count => running.Count;
-
     public void StopAll()
     {
         if (running.Count == 0) return;

@@ -28,8 +28,6 @@ public static class Application
 
     public static string version { get; set; } = "1.0.0";
 
-    public static string productName { get; set; } = "SeaIdle";
-
     /// <summary>The per-user folder for the player's data.</summary>
     public static string persistentDataPath => EngineRuntime.Current.PersistentDataPath;
 

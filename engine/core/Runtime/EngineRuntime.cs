@@ -85,8 +85,6 @@ public sealed class EngineRuntime
         for (int i = 0; i < systems.Count; i++) systems[i].ComponentRemoved(c);
     }
 
-    internal int UpdateCount => updates.Count;
-
     /// <summary>Runs one frame in the engine's order, given the real time that passed since the last one.</summary>
     internal void RunFrame(float unscaledDelta, float realNow)
     {

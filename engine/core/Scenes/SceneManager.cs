@@ -59,6 +59,4 @@ public static class SceneManager
 
     /// <summary>The build index of a scene name, or -1.</summary>
     public static int GetBuildIndexByName(string name) => Reg.IndexOf(name);
-
-    public static string GetBuildName(int buildIndex) => Reg.BuildName(buildIndex);
 }

@@ -49,8 +49,6 @@ internal sealed class SceneRegistry
         buildList.AddRange(builders);
     }
 
-    public string BuildName(int index) => buildList[index].Name;
-
     public int IndexOf(string name)
     {
         for (int i = 0; i < buildList.Count; i++)
