@@ -32,8 +32,10 @@ public sealed class LevelSceneBuilder : SceneBuilder
         foreach (var spot in SeaScenery.Islands) SeaScenery.BuildIsland(spot, Place(spot.Position));
 
         AddCameraRig(mainCamera);
-        AddJoystick(SeaScenery.BuildCanvas());
+        var canvas = SeaScenery.BuildCanvas();
+        AddJoystick(canvas);
         BuildProgression();
+        AddTutorial(canvas);
 
         // Last in the hierarchy: the tree starts inside this component's creation, after every other
         // component of the level has been created and has subscribed to the phase hooks.
@@ -64,6 +66,14 @@ public sealed class LevelSceneBuilder : SceneBuilder
 
     /// <summary>The floating joystick on the level's canvas.</summary>
     static void AddJoystick(Canvas canvas) => ShellRigs.AddJoystick(canvas);
+
+    /// <summary>The tutorial's screen pieces above the level's canvas, scaled as it is, and the steps the level shows itself.</summary>
+    static void AddTutorial(Canvas canvas)
+    {
+        var scaler = canvas.GetComponent<CanvasScaler>()!;
+        var presenters = TutorialRigs.AddPresenters(scaler.referenceResolution, scaler.matchWidthOrHeight);
+        TutorialRigs.AddLevelSteps(presenters);
+    }
 
     /// <summary>
     /// The level-end poll. Its checkers watch the ship's movement states, so they are added to this object,

@@ -22,6 +22,9 @@ public sealed class ManagerSceneBuilder : SceneBuilder
 
         new GameObject("PhaseTracker").AddComponent<PhaseTracker>();
 
+        // The tutorial runs across the level scenes; it starts the due step whenever a level's game phase starts.
+        TutorialRigs.AddTutorialManager();
+
         // The level canvases' pointer events need one event system; kept here, it outlives the levels.
         new GameObject("EventSystem").AddComponent<EventSystem>();
 
