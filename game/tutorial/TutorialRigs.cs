@@ -17,7 +17,7 @@ public static class TutorialRigs
     /// <summary>Seconds the lighthouse shot shows the wider light before the camera returns.</summary>
     public const float RangeRevealSeconds = 2.5f;
 
-    public static readonly Vector2 TooltipSize = new(500f, 92f);
+    public static readonly Vector2 TooltipSize = new(460f, 92f);
     public const float TooltipTop = -150f;
     public const float TooltipFontSize = 28f;
     public static readonly Vector2 HandSize = new(104f, 124f);
