@@ -22,6 +22,9 @@ public sealed class ManagerSceneBuilder : SceneBuilder
 
         new GameObject("PhaseTracker").AddComponent<PhaseTracker>();
 
+        // Routines of objects that are not components run here, beyond level changes.
+        new GameObject(CoroutineRunner.ObjectName).AddComponent<CoroutineRunner>();
+
         // The tutorial runs across the level scenes; it starts the due step whenever a level's game phase starts.
         TutorialRigs.AddTutorialManager();
 
