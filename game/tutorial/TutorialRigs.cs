@@ -17,9 +17,9 @@ public static class TutorialRigs
     /// <summary>Seconds the lighthouse shot shows the wider light before the camera returns.</summary>
     public const float RangeRevealSeconds = 2.5f;
 
-    public static readonly Vector2 TooltipSize = new(460f, 92f);
+    public static readonly Vector2 TooltipSize = new(500f, 92f);
     public const float TooltipTop = -150f;
-    public const float TooltipFontSize = 28f;
+    public const float TooltipFontSize = 26f;
     public static readonly Vector2 HandSize = new(104f, 124f);
     public static readonly Color BlockerColour = new(0.02f, 0.06f, 0.14f, 0.62f);
     public static readonly Color TooltipTextColour = new(0.16f, 0.2f, 0.3f);
