@@ -216,4 +216,20 @@ public class PresenterTests
         enabler.enabled = false;
         Assert.False(item.activeSelf);
     }
+
+    [Fact]
+    public void The_hand_and_the_tooltip_frame_are_the_games_images_the_hand_pointing_with_its_fingertip()
+    {
+        var (host, scene) = PresenterScene.Build();
+        using var _ = host;
+        var hand = scene.Hand.GetComponent<Image>()!;
+        var frame = scene.Tooltip.GetComponent<Image>()!;
+
+        Assert.Equal("Hand", hand.sprite!.name);
+        Assert.Equal(TutorialImages.HandFingertip, scene.Hand.pivot);
+        Assert.Equal("TooltipFrame", frame.sprite!.name);
+        Assert.Equal(Image.Type.Sliced, frame.type);
+        Assert.True(frame.sprite.border.x > 0f);
+        Assert.Equal("Arrow", TutorialImages.Arrow!.name);
+    }
 }
