@@ -166,16 +166,17 @@ public static class TutorialRigs
         return timer;
     }
 
-    /// <summary>Completes the step when <paramref name="button"/> is tapped while it runs; the watcher sits on the button.</summary>
+    /// <summary>
+    /// Completes the step when <paramref name="button"/> is tapped while it runs; the watcher is a child of the
+    /// button, so it goes with it, and adding it leaves the button's own object untouched.
+    /// </summary>
     public static ButtonTutorialStepProgresser AddButtonProgresser(Button button, TutorialStep step)
     {
-        var go = button.gameObject;
-        bool wasActive = go.activeSelf;
-        go.SetActive(false);
+        var go = Child(button.transform, step.StepId + " Progresser");
         var progresser = go.AddComponent<ButtonTutorialStepProgresser>();
         progresser.TargetButton = button;
         progresser.Step = step;
-        go.SetActive(wasActive);
+        go.SetActive(true);
         return progresser;
     }
 
