@@ -46,6 +46,7 @@ public class RegenHeroStat : FillableHeroStat, IRegenStat
 
     public RegenStat RegenStat => _regenStat ??= new RegenStat(_amountStat, this, _regenType);
 
+    /// <summary>The controller on this object; none when the stat does not regenerate.</summary>
     public RegenStatControllerBase RegenController => GetComponent<RegenStatControllerBase>()!;
 }
 
@@ -67,6 +68,7 @@ public static class HeroStatsRig
         public float HealthRegen = 2f;
         public RegenStat.EType RegenType = RegenStat.EType.Add;
         public bool Refiller;
+        public bool Regenerates = true;
     }
 
     /// <summary>The stat block under <paramref name="parent"/> (or at the root); the controller is added last, so it initialises a complete block.</summary>
@@ -80,7 +82,7 @@ public static class HeroStatsRig
         var health = AddStat<RegenHeroStat>(root.transform, EHeroStat.Health, options.Health);
         health.AmountStat = regen;
         health.RegenType = options.RegenType;
-        health.gameObject.AddComponent<HeroRegenController>();
+        if (options.Regenerates) health.gameObject.AddComponent<HeroRegenController>();
         if (options.Refiller) health.gameObject.AddComponent<IntervalBasedStatRefiller>();
         AddStat<HeroStat>(root.transform, EHeroStat.Damage, options.Damage);
 
