@@ -78,8 +78,8 @@ public class EquipmentController : Behaviour
         }
         creator.CreateEquipment(creationData, equipment =>
         {
-            if (equipment == null) onResult?.Invoke(false);
-            else onResult?.Invoke(TryEquip(equipment));
+            bool equipped = equipment != null && TryEquip(equipment);
+            onResult?.Invoke(equipped);
         });
     }
 
