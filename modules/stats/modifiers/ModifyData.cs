@@ -24,11 +24,13 @@ public class ModifyData
 
     public float ModifyValue { get => _modifyValue; set => _modifyValue = value; }
 
-    /// <summary>A new T built by T's copy constructor from the record.</summary>
+    /// <summary>A copy through the copy constructor of the record's own type (so a derived record stays derived), else of T.</summary>
     public static T Clone<T>(T data) where T : ModifyData
     {
-        var constructor = data.GetType().GetConstructor(BindingFlags.Public | BindingFlags.Instance, new[] { data.GetType() })
-            ?? throw new MissingMethodException($"{data.GetType().Name} needs a public copy constructor.");
+        var own = data.GetType();
+        var constructor = own.GetConstructor(BindingFlags.Public | BindingFlags.Instance, new[] { own })
+            ?? typeof(T).GetConstructor(BindingFlags.Public | BindingFlags.Instance, new[] { typeof(T) })
+            ?? throw new MissingMethodException($"{typeof(T).Name} needs a public copy constructor.");
         return (T)constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, new object[] { data }, null);
     }
 }

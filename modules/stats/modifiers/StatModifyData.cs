@@ -31,7 +31,7 @@ public class StatModifyData : ModifyData
 
     public StatModifyData(StatModifyData other) : base(other)
     {
-        _statID = other.StatID;
+        _statID = other._statID;
         _eStatModifierType = other._eStatModifierType;
     }
 

@@ -86,4 +86,28 @@ public class StatModifyDataTests
             Assert.Equal(stage, modifier.GetStatModifierType());
         }
     }
+
+    [Fact]
+    public void Factory_copies_a_derived_record_as_its_own_type()
+    {
+        var data = new OffsetStatModifyData(new StatModifyData(2, EStatModifierType.Base, EModifyType.Add, 1f)) { Offset = 10 };
+
+        var modifier = StatModifierBase.CreateStatModifier(data)!;
+
+        var copy = Assert.IsType<OffsetStatModifyData>(modifier.ModifyData);
+        Assert.NotSame(data, copy);
+        Assert.Equal(12, copy.StatID);
+    }
+
+    /// <summary>A record whose stat id is read through an offset.</summary>
+    sealed class OffsetStatModifyData : StatModifyData
+    {
+        public OffsetStatModifyData(StatModifyData other) : base(other) { }
+
+        public OffsetStatModifyData(OffsetStatModifyData other) : base(other) => Offset = other.Offset;
+
+        public int Offset;
+
+        public override int StatID { get => base.StatID + Offset; set => base.StatID = value; }
+    }
 }
