@@ -18,6 +18,9 @@ public abstract class ModifierApplierBase
 /// </summary>
 public interface IKeptModifierApplier
 {
+    /// <summary>Whether the last apply left something running that must be stopped.</summary>
+    bool IsHolding { get; }
+
     /// <summary>Stops whatever the apply left running.</summary>
     void Release();
 }

@@ -31,7 +31,7 @@ public class Modifyable<TModifier, TData> : IResetable
         if (modifier == null || !HasValue(modifier, true)) return;
         var applier = CreateApplier(modifier);
         applier.Apply(this, modifier);
-        if (applier is IKeptModifierApplier) _keptAppliers.Add((modifier, applier));
+        if (applier is IKeptModifierApplier { IsHolding: true }) _keptAppliers.Add((modifier, applier));
         ParentModifyable.ModifyableUpdated();
     }
 

@@ -51,6 +51,8 @@ public class FillableStatRegenModifierApplier : ModifierApplierBase, IKeptModifi
     /// <summary>Whether this applier's regeneration is still running.</summary>
     public bool IsRegenerating => _regenRoutine != null && _regenRoutine.IsRunning;
 
+    public bool IsHolding => IsRegenerating;
+
     public override void Apply<TModifier, TData>(Modifyable<TModifier, TData> modifyable, TModifier modifier)
     {
         if (modifier is not FillableStatRegenModifier regenModifier) return;

@@ -131,4 +131,16 @@ public class RegenerationTests
         Assert.False(health.RegenStat.IsRegenerating);
         Assert.Empty(log.Exceptions);
     }
+
+    [Fact]
+    public void A_regen_modifier_on_a_stat_without_a_current_value_is_neither_attached_nor_kept()
+    {
+        using var f = new StatFixture();
+
+        f.Damage.Modifyable.ApplyModifier(StatFixture.Mod(EStatModifierType.Current_Continuous, EModifyType.Add, 2f));
+
+        Assert.Empty(f.Damage.Modifyable.AttachedModifiers);
+        Assert.Equal(0, f.Damage.Modifyable.KeptApplierCount);
+        Assert.Equal(10f, f.Damage.FinalValue);
+    }
 }
