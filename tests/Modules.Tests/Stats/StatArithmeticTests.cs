@@ -8,10 +8,10 @@ namespace Modules.Tests.Stats;
 
 public class StatArithmeticTests
 {
-    static StatModifierBase Modifier(string spec)
+    static StatModifierBase Modifier(string text)
     {
         // "Base Add 5", "Final Perc 20", "Once Add 5", "Regen Add 5"
-        var parts = spec.Split(' ');
+        var parts = text.Split(' ');
         var type = Enum.Parse<EModifyType>(parts[1]);
         float value = float.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture);
         return parts[0] switch
@@ -34,7 +34,7 @@ public class StatArithmeticTests
     public void Final_value_folds_base_then_final_modifiers_with_added_multipliers(float baseValue, string modifiers, float expected)
     {
         var list = new List<IAttachableModifier>();
-        foreach (var spec in modifiers.Split('|', StringSplitOptions.RemoveEmptyEntries)) list.Add(Modifier(spec));
+        foreach (var text in modifiers.Split('|', StringSplitOptions.RemoveEmptyEntries)) list.Add(Modifier(text));
 
         Assert.Equal(expected, StatCalculator.CalculateFinalValue(baseValue, list), 4);
     }
@@ -44,9 +44,9 @@ public class StatArithmeticTests
     [InlineData(50f, 200f, "Once Add -60", -10f)]
     [InlineData(50f, 200f, "Once Multiply 2", 100f)]
     [InlineData(50f, 200f, "Regen Add 2", 52f)]
-    public void Current_value_moves_by_the_modify_type(float cur, float max, string spec, float expected)
+    public void Current_value_moves_by_the_modify_type(float cur, float max, string text, float expected)
     {
-        var modifier = (IFillableStatModifier)Modifier(spec);
+        var modifier = (IFillableStatModifier)Modifier(text);
 
         Assert.Equal(expected, StatCalculator.CalculateCurStatValue(cur, max, modifier), 4);
     }
