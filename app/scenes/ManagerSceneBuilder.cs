@@ -22,6 +22,10 @@ public sealed class ManagerSceneBuilder : SceneBuilder
 
         new GameObject("PhaseTracker").AddComponent<PhaseTracker>();
 
+        // The balance tables and the player's records, read before any level component asks for them.
+        ProgressionRigs.AddGameConfigManager(GameConfigFile.Load());
+        ProgressionRigs.AddUserManager();
+
         // The level canvases' pointer events need one event system; kept here, it outlives the levels.
         new GameObject("EventSystem").AddComponent<EventSystem>();
 
