@@ -26,6 +26,8 @@ public sealed class ManagerSceneBuilder : SceneBuilder
         ProgressionRigs.AddGameConfigManager(GameConfigFile.Load());
         ProgressionRigs.AddUserManager();
         ProgressionRigs.AddExperienceManager();
+        var currency = EconomyRigs.AddCurrency();
+        ProgressionRigs.AddUpgradableManager(currency.Controller);
 
         // The level canvases' pointer events need one event system; kept here, it outlives the levels.
         new GameObject("EventSystem").AddComponent<EventSystem>();
