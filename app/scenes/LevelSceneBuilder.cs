@@ -32,7 +32,9 @@ public sealed class LevelSceneBuilder : SceneBuilder
         foreach (var spot in SeaScenery.Islands) SeaScenery.BuildIsland(spot, Place(spot.Position));
 
         AddCameraRig(mainCamera);
-        AddJoystick(SeaScenery.BuildCanvas());
+        var canvas = SeaScenery.BuildCanvas();
+        AddJoystick(canvas);
+        ProgressionRigs.AddExperienceBar(canvas.transform);
         BuildProgression();
 
         // Last in the hierarchy: the tree starts inside this component's creation, after every other

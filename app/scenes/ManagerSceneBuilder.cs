@@ -25,6 +25,9 @@ public sealed class ManagerSceneBuilder : SceneBuilder
         // The balance tables and the player's records, read before any level component asks for them.
         ProgressionRigs.AddGameConfigManager(GameConfigFile.Load());
         ProgressionRigs.AddUserManager();
+        ProgressionRigs.AddExperienceManager();
+        var currency = EconomyRigs.AddCurrency();
+        ProgressionRigs.AddUpgradableManager(currency.Controller);
 
         // The level canvases' pointer events need one event system; kept here, it outlives the levels.
         new GameObject("EventSystem").AddComponent<EventSystem>();
