@@ -110,4 +110,16 @@ public class RequirementTests
         Assert.Equal(new IRequirement[] { currency1, currency2, none1, none2 }, sorted);
         Assert.True(RequirementUtilities.AreRequirementsSatisfied(null!, new IRequirement[0]));
     }
+
+    [Fact]
+    public void The_configuration_builds_one_gold_requirement_per_price_row()
+    {
+        using var folder = new SaveFolder();
+        using var host = EconomyScene.Host(folder);
+        var list = GameConfigManager.Instance!.CreateRequirementList(EAttributeCategory.SHIP, EUpgradable.SHIP_SPEED)!;
+        Assert.Equal(10, list.Count);
+        Assert.Equal((ECurrency.Gold, 50), (list[0].RequirementData.CurrencyType, list[0].RequirementData.RequiredAmount));
+        Assert.Null(GameConfigManager.Instance.CreateRequirementList(EAttributeCategory.NONE, EUpgradable.SHIP_SPEED));
+        Assert.Null(GameConfigManager.Instance.CreateRequirementList(EAttributeCategory.SHIP, EUpgradable.TURRET));
+    }
 }

@@ -48,7 +48,10 @@ public class UnlockTests
         Assert.Equal(new[] { "UnlockableData" }.Concat(EconomyScene.SaveFiles).Concat(EconomyScene.SaveFiles), writes.Writes);
         Assert.Equal(SaveText.Of(IslandRecord(true, "600")), folder.Read("UnlockableData"));
 
-        // Another object with the same id, created later, reads it unlocked.
+        // Another object with the same id, created later, shares the record; after a restart too.
+        var twin = AddIsland();
+        Assert.Same(island.TrackData, twin.TrackData);
+        Assert.True(twin.TrackData.IsUnlocked);
         host.Dispose();
         using var again = EconomyScene.Host(folder);
         Assert.True(AddIsland().TrackData.IsUnlocked);

@@ -230,4 +230,25 @@ public class UpgradeTests
         host.Step();
         Assert.Equal((level0, level1, level3), (objects[0].activeSelf, objects[1].activeSelf, objects[3].activeSelf));
     }
+
+    [Fact]
+    public void The_station_label_shows_the_truncated_value_times_the_item_worth_and_follows_upgrades()
+    {
+        using var folder = new SaveFolder();
+        Text? label = null;
+        using var host = EconomyScene.Host(folder, more: () =>
+        {
+            var station = new GameObject("Station");
+            var worth = station.AddComponent<CurrencyWorthDefiner>();
+            worth.Count = 2.5f;
+            label = station.AddComponent<Text>();
+            station.AddComponent<AutomatUpgradeUiHandler>().Init(label, worth, EAttributeCategory.SHIP, EUpgradable.SHIP_SPEED);
+        });
+        host.Step();
+        Assert.Equal("$ 15", label!.text); // (int)6 x 2.5
+        Assert.True(ShipSpeed.TryUpgrade(true));
+        Assert.Equal("$ 15", label.text); // (int)6.5 x 2.5
+        Assert.True(ShipSpeed.TryUpgrade(true));
+        Assert.Equal("$ 17.5", label.text);
+    }
 }
