@@ -11,15 +11,23 @@ public abstract class Host : IDisposable
 {
     bool shutDown;
     readonly PreferenceStore preferences;
+    readonly DataFolderLock? folderLock;
 
-    protected Host(HostOptions options, string persistentDataPath)
+    /// <summary>Starts the runtime on the folder; <paramref name="holdFolder"/> locks it against a second process (a fresh temporary folder needs no lock).</summary>
+    protected Host(HostOptions options, string persistentDataPath, bool holdFolder = true)
     {
         if (EngineRuntime.HasCurrent)
             throw new InvalidOperationException("Another engine host is still running; dispose it first.");
-        Time.Reset();
-        Application.Reset();
+        // Only the process that holds the folder may tidy it: temporary files of writes cut short by a kill.
+        if (holdFolder)
+        {
+            folderLock = DataFolderLock.Acquire(persistentDataPath);
+            if (folderLock.Held) FileText.RemoveStaleTemporaryFiles(persistentDataPath);
+        }
+        Time.Reset(options.StartTime);
+        Application.Reset(options.Version);
         Rand.InitState(Rand.DefaultSeed);
-        Runtime = new EngineRuntime(persistentDataPath);
+        Runtime = new EngineRuntime(persistentDataPath, options.Game);
         EngineRuntime.MakeCurrent(Runtime);
         preferences = new PreferenceStore(persistentDataPath);
         Preferences.Attach(preferences);
@@ -33,7 +41,7 @@ public abstract class Host : IDisposable
     public bool QuitRequested => Runtime.QuitRequested;
 
     /// <summary>Runs one frame of the engine with the given real frame time.</summary>
-    protected void RunFrame(float unscaledDelta, float realNow)
+    protected void RunFrame(float unscaledDelta, double realNow)
     {
         if (shutDown) throw new ObjectDisposedException(GetType().Name);
         Runtime.RunFrame(unscaledDelta, realNow);
@@ -54,6 +62,7 @@ public abstract class Host : IDisposable
             catch (Exception e) { Debug.LogException(e); }
             Preferences.Detach();
             EngineRuntime.MakeCurrent(null);
+            folderLock?.Dispose();
             OnShutdown();
         }
     }

@@ -22,10 +22,14 @@ public sealed class EngineRuntime
     readonly List<EngineSystem> systems = new();
     readonly Dictionary<Type, EngineSystem> systemsByType = new();
 
-    internal EngineRuntime(string persistentDataPath)
+    internal EngineRuntime(string persistentDataPath, GameIdentity game)
     {
         PersistentDataPath = persistentDataPath;
+        Game = game;
     }
+
+    /// <summary>The game's name as the app gave it.</summary>
+    public GameIdentity Game { get; }
 
     /// <summary>The runtime of the running host.</summary>
     public static EngineRuntime Current => current ?? throw new InvalidOperationException("No engine host is running: create a HeadlessHost or DesktopHost first.");
@@ -86,7 +90,7 @@ public sealed class EngineRuntime
     }
 
     /// <summary>Runs one frame in the engine's order, given the real time that passed since the last one.</summary>
-    internal void RunFrame(float unscaledDelta, float realNow)
+    internal void RunFrame(float unscaledDelta, double realNow)
     {
         Scenes.ProcessPending();
         Time.Advance(unscaledDelta, realNow);
@@ -114,11 +118,17 @@ public sealed class EngineRuntime
 
     void RunFixedSteps()
     {
-        float dt = Time.fixedDeltaTime;
-        float frameTime = Time.time;
-        while (Time.fixedTimeValue + dt <= frameTime)
+        double dt = Time.fixedDeltaTime;
+        double frameTime = Time.scaledNow;
+        for (int step = 0; Time.fixedNow + dt <= frameTime; step++)
         {
-            Time.fixedTimeValue += dt;
+            if (step == Time.MaximumFixedStepsPerFrame)
+            {
+                // A stall: the steps still due are dropped, keeping the phase of the fixed clock.
+                Time.fixedNow = frameTime - (frameTime - Time.fixedNow) % dt;
+                break;
+            }
+            Time.fixedNow += dt;
             Time.inFixed = true;
             try
             {
@@ -126,7 +136,7 @@ public sealed class EngineRuntime
                 for (int i = 0; i < systems.Count; i++)
                 {
                     var s = systems[i];
-                    try { s.FixedStep(dt); } catch (Exception e) { Debug.LogException(e); }
+                    try { s.FixedStep((float)dt); } catch (Exception e) { Debug.LogException(e); }
                 }
                 Routines.ResumeFixedStep();
             }
@@ -146,11 +156,11 @@ public sealed class EngineRuntime
         }
     }
 
-    /// <summary>Quit callbacks on every live behaviour, then every object destroyed with its callbacks.</summary>
+    /// <summary>Quit callbacks on every created behaviour, then every object destroyed with its callbacks.</summary>
     internal void Shutdown()
     {
         foreach (var b in Scenes.FindAll<Behaviour>(includeInactive: true))
-            Lifecycle.Call(b, static x => x.OnApplicationQuit());
+            if (b.awoken) Lifecycle.Call(b, static x => x.OnApplicationQuit());
         Scenes.DestroyEverything();
         foreach (var s in systems)
             try { s.Shutdown(); } catch (Exception e) { Debug.LogException(e); }

@@ -44,10 +44,11 @@ internal sealed class ServiceHub : EngineSystem
     public ServiceHub()
     {
         dataPath = EngineRuntime.Current.PersistentDataPath;
+        string variable = EngineRuntime.Current.Game.ServiceFaultsVariable;
         var problems = new List<string>();
-        foreach (var pair in ServiceFaults.Parse(Environment.GetEnvironmentVariable(ServiceFaults.EnvironmentVariable), problems))
+        foreach (var pair in ServiceFaults.Parse(Environment.GetEnvironmentVariable(variable), problems))
             faults[pair.Key] = pair.Value;
-        foreach (var p in problems) Debug.LogWarning($"{ServiceFaults.EnvironmentVariable}: {p}; ignored.");
+        foreach (var p in problems) Debug.LogWarning($"{variable}: {p}; ignored.");
     }
 
     public static ServiceHub Current => EngineRuntime.Current.GetSystem<ServiceHub>();
