@@ -102,7 +102,7 @@ public static class FileText
     static extern int Close(int fd);
 
     // Linux and macOS keep a rename in the folder's entry, which needs its own flush; Windows has no such call.
-    static void FlushFolderToDisk(string folder)
+    internal static void FlushFolderToDisk(string folder)
     {
         if (OperatingSystem.IsWindows()) return;
         try

@@ -151,7 +151,10 @@ public sealed class PreferenceStore
 
         if (JSONNode.Parse(text) is not JSONObject root)
         {
-            Debug.LogWarning($"Preferences file '{FilePath}' is not a JSON object; starting with no preferences.");
+            // A damaged file (a cut-off write, a stray literal): keep a copy, then every entry that still reads.
+            DamagedFiles.KeepAside(FilePath, "Preferences file");
+            int salvaged = Salvage(text);
+            Debug.LogWarning($"Preferences file '{FilePath}' is not valid JSON; {salvaged} entr{(salvaged == 1 ? "y" : "ies")} recovered.");
             return;
         }
 
@@ -162,7 +165,38 @@ public sealed class PreferenceStore
             else skipped++;
         }
         if (skipped > 0)
+        {
+            DamagedFiles.KeepAside(FilePath, "Preferences file");
             Debug.LogWarning($"Preferences file '{FilePath}': {skipped} unreadable entr{(skipped == 1 ? "y" : "ies")} skipped.");
+        }
+    }
+
+    // One entry as the store writes it: "key":{"type":"...","value":<string or number-like token>}.
+    static readonly System.Text.RegularExpressions.Regex EntryPattern = new(
+        "(\"(?:[^\"\\\\]|\\\\.)*\")\\s*:\\s*\\{\\s*\"type\"\\s*:\\s*\"(int|float|string)\"\\s*,\\s*\"value\"\\s*:\\s*(\"(?:[^\"\\\\]|\\\\.)*\"|[-+0-9.eE]+|-?Infinity|NaN)\\s*\\}",
+        System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    int Salvage(string text)
+    {
+        int count = 0;
+        foreach (System.Text.RegularExpressions.Match m in EntryPattern.Matches(text))
+        {
+            if (JSONNode.Parse(m.Groups[1].Value) is not JSONString key) continue;
+            string token = m.Groups[3].Value;
+            JSONNode? value = token switch
+            {
+                "NaN" => new JSONString("NaN"),
+                "Infinity" => new JSONString("Infinity"),
+                "-Infinity" => new JSONString("-Infinity"),
+                _ => JSONNode.Parse(token),
+            };
+            if (value is null) continue;
+            var item = new JSONObject { [TypeKey] = m.Groups[2].Value, [ValueKey] = value };
+            if (!TryReadEntry(item, out var entry)) continue;
+            entries[key.Value] = entry;
+            count++;
+        }
+        return count;
     }
 
     static bool TryReadEntry(JSONNode node, out Entry entry)
