@@ -58,7 +58,7 @@ public abstract class Host : IDisposable
         try { Runtime.Shutdown(); }
         finally
         {
-            try { preferences.Save(); }
+            try { preferences.TrySave(); }
             catch (Exception e) { Debug.LogException(e); }
             Preferences.Detach();
             EngineRuntime.MakeCurrent(null);

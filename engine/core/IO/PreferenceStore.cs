@@ -90,6 +90,28 @@ public sealed class PreferenceStore
         IsDirty = false;
     }
 
+    /// <summary>
+    /// <see cref="Save"/> for callers that must go on when the disk refuses (a read-only folder, a folder in the
+    /// file's place): false on failure, logged as an error the first time only; the changes stay unsaved.
+    /// </summary>
+    public bool TrySave()
+    {
+        try
+        {
+            Save();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!saveFailureReported)
+                Debug.LogError($"Preferences cannot be saved to '{FilePath}' ({e.Message}); play goes on without saving.");
+            saveFailureReported = true;
+            return false;
+        }
+    }
+
+    bool saveFailureReported;
+
     bool TryGet(string key, ValueType type, out Entry entry)
     {
         ArgumentNullException.ThrowIfNull(key);
