@@ -31,6 +31,9 @@ public sealed class EngineRuntime
     /// <summary>The game's name as the app gave it.</summary>
     public GameIdentity Game { get; }
 
+    /// <summary>The thread that runs the frames: the one that started the host.</summary>
+    public int MainThreadId { get; } = Environment.CurrentManagedThreadId;
+
     /// <summary>The runtime of the running host.</summary>
     public static EngineRuntime Current => current ?? throw new InvalidOperationException("No engine host is running: create a HeadlessHost or DesktopHost first.");
 
@@ -45,16 +48,22 @@ public sealed class EngineRuntime
     /// <summary>The runtime's instance of a system, created on first use.</summary>
     public T GetSystem<T>() where T : EngineSystem, new()
     {
-        if (systemsByType.TryGetValue(typeof(T), out var s)) return (T)s;
-        var created = new T();
-        systemsByType[typeof(T)] = created;
-        systems.Add(created);
-        return created;
+        // Worker threads reach systems too (the services' answers): the table is guarded.
+        lock (systemsByType)
+        {
+            if (systemsByType.TryGetValue(typeof(T), out var s)) return (T)s;
+            var created = new T();
+            systemsByType[typeof(T)] = created;
+            systems.Add(created);
+            return created;
+        }
     }
 
     /// <summary>The runtime's instance of a system if it was created, else null.</summary>
-    public T? FindSystem<T>() where T : EngineSystem =>
-        systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    public T? FindSystem<T>() where T : EngineSystem
+    {
+        lock (systemsByType) return systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    }
 
     internal void QueueStart(Behaviour b)
     {
