@@ -24,12 +24,15 @@ public abstract class Host : IDisposable
             folderLock = DataFolderLock.Acquire(persistentDataPath);
             if (folderLock.Held) FileText.RemoveStaleTemporaryFiles(persistentDataPath);
         }
+        bool writable = folderLock is null || folderLock.Held;
         Time.Reset(options.StartTime);
         Application.Reset(options.Version);
         Rand.InitState(Rand.DefaultSeed);
-        Runtime = new EngineRuntime(persistentDataPath, options.Game);
+        Runtime = new EngineRuntime(persistentDataPath, options.Game) { DataFolderWritable = writable };
         EngineRuntime.MakeCurrent(Runtime);
-        preferences = new PreferenceStore(persistentDataPath);
+        // Said once here; the writers then skip their writes without a word.
+        if (!writable) Debug.LogWarning($"The data folder \"{persistentDataPath}\" cannot be written ({folderLock!.Problem}); the game runs but nothing is saved.");
+        preferences = new PreferenceStore(persistentDataPath) { ReadOnly = !writable };
         Preferences.Attach(preferences);
         SceneManager.SetBuildList(options.BuildList);
         if (options.LoadFirstScene && options.BuildList.Count > 0) SceneManager.LoadScene(0);

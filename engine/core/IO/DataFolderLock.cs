@@ -13,10 +13,17 @@ public sealed class DataFolderLock : IDisposable
 
     readonly FileStream? stream;
 
-    DataFolderLock(FileStream? stream) => this.stream = stream;
+    DataFolderLock(FileStream? stream, string? problem = null)
+    {
+        this.stream = stream;
+        Problem = problem;
+    }
 
     /// <summary>False when the folder cannot be written, so nothing could be locked (nor saved).</summary>
     public bool Held => stream is not null;
+
+    /// <summary>Why the folder cannot be written, when it cannot.</summary>
+    public string? Problem { get; }
 
     /// <summary>Takes the folder; throws <see cref="DataFolderException"/> when another process holds it.</summary>
     public static DataFolderLock Acquire(string folder)
@@ -27,8 +34,8 @@ public sealed class DataFolderLock : IDisposable
             var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             return new DataFolderLock(stream);
         }
-        catch (UnauthorizedAccessException) { return new DataFolderLock(null); }
-        catch (IOException) when (!File.Exists(path)) { return new DataFolderLock(null); }
+        catch (UnauthorizedAccessException e) { return new DataFolderLock(null, e.Message); }
+        catch (IOException e) when (!File.Exists(path)) { return new DataFolderLock(null, e.Message); }
         catch (IOException)
         {
             throw new DataFolderException($"The data folder \"{folder}\" is in use by another running game; close it first or choose another folder.");

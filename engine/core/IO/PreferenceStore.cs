@@ -96,6 +96,7 @@ public sealed class PreferenceStore
     /// </summary>
     public bool TrySave()
     {
+        if (ReadOnly) return false;
         try
         {
             Save();
@@ -111,6 +112,9 @@ public sealed class PreferenceStore
     }
 
     bool saveFailureReported;
+
+    /// <summary>The folder refuses writes (the host said so at start): <see cref="TrySave"/> writes nothing and says nothing.</summary>
+    public bool ReadOnly { get; init; }
 
     bool TryGet(string key, ValueType type, out Entry entry)
     {

@@ -31,6 +31,9 @@ public sealed class EngineRuntime
     /// <summary>The game's name as the app gave it.</summary>
     public GameIdentity Game { get; }
 
+    /// <summary>False when the data folder refuses writes: the game runs and saves nothing (said once at start).</summary>
+    public bool DataFolderWritable { get; init; } = true;
+
     /// <summary>The thread that runs the frames: the one that started the host.</summary>
     public int MainThreadId { get; } = Environment.CurrentManagedThreadId;
 

@@ -82,7 +82,7 @@ internal sealed class ServiceHub : EngineSystem
         {
             if (!journals.TryGetValue(service, out var journal))
             {
-                journal = new ServiceJournal(service, dataPath, secrets, LogLine);
+                journal = new ServiceJournal(service, dataPath, secrets, LogLine, EngineRuntime.Current.DataFolderWritable);
                 journals[service] = journal;
             }
             return journal;

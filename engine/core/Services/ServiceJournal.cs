@@ -31,8 +31,11 @@ public sealed class ServiceJournal
     bool closed;
     bool started;
 
-    internal ServiceJournal(string service, string persistentDataPath, ServiceSecrets secrets, Action<string> log)
+    readonly bool writable;
+
+    internal ServiceJournal(string service, string persistentDataPath, ServiceSecrets secrets, Action<string> log, bool writable = true)
     {
+        this.writable = writable;
         Service = service;
         this.secrets = secrets;
         this.log = log;
@@ -79,16 +82,30 @@ public sealed class ServiceJournal
         lock (gate)
         {
             if (closed) return;
-            try
+            // A folder that refuses writes was reported by the host at start.
+            if (writable)
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-                Append(line);
+                try
+                {
+                    Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+                    Append(line);
+                }
+                catch (IOException e) { ReportFailure(e); }
+                catch (UnauthorizedAccessException e) { ReportFailure(e); }
             }
-            catch (IOException e) { log($"[{Service}] journal not written: {e.Message}"); }
-            catch (UnauthorizedAccessException e) { log($"[{Service}] journal not written: {e.Message}"); }
         }
         log(secrets.Scrub($"[{Service}] {kind} {name}" + (args != null ? " " + args : "")));
     }
+
+    // A folder that refuses writes is said once per journal, not on every record.
+    void ReportFailure(Exception e)
+    {
+        if (failureReported) return;
+        failureReported = true;
+        log($"[{Service}] journal not written: {e.Message}; later records of this run are not kept either.");
+    }
+
+    bool failureReported;
 
     // The first record of a run rolls an outgrown journal over and opens with a header line; a line torn by a
     // kill is ended first, so no record is glued onto it.

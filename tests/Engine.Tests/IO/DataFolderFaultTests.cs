@@ -151,3 +151,35 @@ public class DataFolderFaultTests : IDisposable
         finally { Environment.SetEnvironmentVariable(game.DataDirVariable, null); }
     }
 }
+
+public class ReadOnlyFolderTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void A_folder_that_refuses_writes_runs_and_says_once_that_nothing_is_saved()
+    {
+        // A lock file that cannot be opened for writing stands for a read-only folder (root writes through modes).
+        Directory.CreateDirectory(folder.File(DataFolderLock.FileName));
+        var log = new List<LogEntry>();
+        Debug.MessageLogged += log.Add;
+        try
+        {
+            using (var host = new HeadlessHost(new HostOptions { PersistentDataPath = folder.Path }))
+            {
+                Preferences.SetInt("level", 2);
+                Assert.False(Preferences.TrySave());
+                Engine.Services.LocalServices.Journal(Engine.Services.ServiceNames.Mediation).Note("probe");
+                host.Step(3);
+            }
+        }
+        finally { Debug.MessageLogged -= log.Add; }
+
+        Assert.Single(log, e => e.Type is LogType.Warning or LogType.Error && e.Message.Contains("cannot be"));
+        Assert.DoesNotContain(log, e => e.Type == LogType.Exception);
+        Assert.False(File.Exists(folder.File(PreferenceStore.FileName)));
+        Assert.False(Directory.Exists(folder.File("services")));
+    }
+}
