@@ -71,7 +71,7 @@ public sealed partial class HeadlessHost : Host
     {
         temporary = null;
         if (options.PersistentDataPath is not null) return PersistentPaths.Prepare(options.PersistentDataPath);
-        temporary = Path.Combine(Path.GetTempPath(), "seaidle-test-" + Guid.NewGuid().ToString("N"));
+        temporary = Path.Combine(Path.GetTempPath(), "engine-host-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(temporary);
         return temporary;
     }
