@@ -84,7 +84,8 @@ public sealed class PreferenceStore
     /// <summary>Writes the file atomically when there are unsaved changes (creating the folder); errors reach the caller and the changes stay unsaved.</summary>
     public void Save()
     {
-        if (!IsDirty) return;
+        // A read-only folder was reported once by the host; the changes stay in memory.
+        if (!IsDirty || ReadOnly) return;
         Directory.CreateDirectory(folder);
         FileText.WriteAllTextAtomic(FilePath, ToJson().ToString());
         IsDirty = false;
@@ -113,7 +114,7 @@ public sealed class PreferenceStore
 
     bool saveFailureReported;
 
-    /// <summary>The folder refuses writes (the host said so at start): <see cref="TrySave"/> writes nothing and says nothing.</summary>
+    /// <summary>The folder refuses writes (the host said so at start): <see cref="Save"/> and <see cref="TrySave"/> write nothing and say nothing.</summary>
     public bool ReadOnly { get; init; }
 
     bool TryGet(string key, ValueType type, out Entry entry)
