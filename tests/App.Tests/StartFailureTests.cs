@@ -63,7 +63,7 @@ public class StartFailureTests : IDisposable
         var (code, lines) = Run("--headless", "1", "--data-dir", given);
 
         Assert.NotEqual(Program.ExitOk, code);
-        string line = Assert.Single(lines.Where(l => !l.StartsWith("usage:", StringComparison.Ordinal)));
+        string line = Assert.Single(lines, l => !l.StartsWith("usage:", StringComparison.Ordinal));
         if (kind != "empty") Assert.Contains(file, line);
         Assert.DoesNotContain(lines, l => l.TrimStart().StartsWith("at ", StringComparison.Ordinal));
     }

@@ -215,7 +215,7 @@ public class OutsideFaultTests
         Object.DestroyImmediate(b);
 
         Assert.True(a == null && b == null && a == b);
-        Assert.Equal(a.Equals(b), a.GetHashCode() == b.GetHashCode());
+        Assert.Equal(a!.Equals(b), a.GetHashCode() == b!.GetHashCode());
         list.Remove(b);
         Assert.Same(a, Assert.Single(list));
         Assert.True(set.Remove(b));
