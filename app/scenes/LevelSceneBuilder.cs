@@ -34,6 +34,7 @@ public sealed class LevelSceneBuilder : SceneBuilder
         AddCameraRig(mainCamera);
         var canvas = SeaScenery.BuildCanvas();
         AddJoystick(canvas);
+        ProgressionRigs.AddExperienceBar(canvas.transform);
         BuildProgression();
         AddTutorial(canvas);
 

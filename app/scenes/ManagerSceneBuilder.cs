@@ -25,6 +25,13 @@ public sealed class ManagerSceneBuilder : SceneBuilder
         // Routines of objects that are not components run here, beyond level changes.
         new GameObject(CoroutineRunner.ObjectName).AddComponent<CoroutineRunner>();
 
+        // The balance tables and the player's records, read before any level component asks for them.
+        ProgressionRigs.AddGameConfigManager(GameConfigFile.Load());
+        ProgressionRigs.AddUserManager();
+        ProgressionRigs.AddExperienceManager();
+        var currency = EconomyRigs.AddCurrency();
+        ProgressionRigs.AddUpgradableManager(currency.Controller);
+
         // The tutorial runs across the level scenes; it starts the due step whenever a level's game phase starts.
         TutorialRigs.AddTutorialManager();
 
