@@ -25,10 +25,10 @@ public static class ProgressionRigs
     public static ExperienceManager AddExperienceManager() => new GameObject("ExperienceManager").AddComponent<ExperienceManager>();
 
     /// <summary>One of the upgradables the whole run keeps: its marker type, id, category and stat.</summary>
-    public readonly record struct UpgradableSpec(System.Type Kind, string Id, EAttributeCategory Category, EUpgradable Type);
+    public readonly record struct UpgradableEntry(System.Type Kind, string Id, EAttributeCategory Category, EUpgradable Type);
 
     /// <summary>The ship's, the weapons' and the lighthouse's upgradables, priced in gold from the configuration.</summary>
-    public static readonly UpgradableSpec[] RunUpgradables =
+    public static readonly UpgradableEntry[] RunUpgradables =
     {
         new(typeof(CharacterSpeedUpgradable), "ship_speed", EAttributeCategory.SHIP, EUpgradable.SHIP_SPEED),
         new(typeof(CharacterRotationalSpeedUpgradable), "ship_rotation_speed", EAttributeCategory.SHIP, EUpgradable.SHIP_ROTATION_SPEED),
@@ -48,20 +48,20 @@ public static class ProgressionRigs
     {
         var manager = new GameObject("UpgradableManager").AddComponent<UpgradableManager>();
         manager.CurrencyController = currencyController;
-        foreach (var spec in RunUpgradables) AddUpgradable(manager.transform, spec);
+        foreach (var entry in RunUpgradables) AddUpgradable(manager.transform, entry);
         return manager;
     }
 
     /// <summary>An upgradable under <paramref name="parent"/>, with a gold requirement carrier under it.</summary>
-    public static Upgradable AddUpgradable(Transform parent, UpgradableSpec spec)
+    public static Upgradable AddUpgradable(Transform parent, UpgradableEntry entry)
     {
-        var go = new GameObject(spec.Id);
+        var go = new GameObject(entry.Id);
         go.transform.SetParent(parent, false);
         go.SetActive(false);
-        var upgradable = (Upgradable)go.AddComponent(spec.Kind);
-        upgradable.UpgradableId = spec.Id;
-        upgradable.AttributeCategory = spec.Category;
-        upgradable.UpgradableType = spec.Type;
+        var upgradable = (Upgradable)go.AddComponent(entry.Kind);
+        upgradable.UpgradableId = entry.Id;
+        upgradable.AttributeCategory = entry.Category;
+        upgradable.UpgradableType = entry.Type;
         var requirement = EconomyRigs.AddRequirement<UpgradableCurrencyRequirement>(go.transform);
         upgradable.RequirementExecutor.RequirementsTransform = requirement.transform;
         go.SetActive(true);
@@ -84,17 +84,35 @@ public static class ProgressionRigs
         return unlockable;
     }
 
-    static readonly Color BarBack = new(0.06f, 0.2f, 0.32f, 0.82f);
+    static readonly Color BarBack = new(0.06f, 0.2f, 0.32f, 0.88f);
+    static readonly Color BarTrack = new(0.02f, 0.1f, 0.17f, 1f);
     static readonly Color BarFill = new(0.98f, 0.72f, 0.3f);
     static readonly Color LabelColour = new(1f, 0.97f, 0.88f);
 
-    /// <summary>The level bar at the top centre of a screen canvas: a dark bar, its gold fill and "Level N" over it.</summary>
+    /// <summary>
+    /// The level bar at the top centre of a screen canvas: "Level N" on the left of a dark plate, the
+    /// experience track with its gold fill on the right.
+    /// </summary>
     public static ExperienceWidget AddExperienceBar(Transform canvas)
     {
-        var holder = Rect(canvas, "Experience Bar", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(300f, 44f));
+        var holder = Rect(canvas, "Experience Bar", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(330f, 52f));
         holder.gameObject.AddComponent<Image>().color = BarBack;
 
-        var fillRect = Rect(holder, "Fill", new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(288f, 32f));
+        var labelRect = Rect(holder, "Level", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(120f, 40f));
+        var label = labelRect.gameObject.AddComponent<Text>();
+        label.text = ExperienceWidget.LevelPrefix + 1;
+        label.fontSize = 24f;
+        label.fontStyle = FontStyle.Bold;
+        label.color = LabelColour;
+        label.alignment = TextAnchor.MiddleLeft;
+        label.raycastTarget = false;
+
+        var trackRect = Rect(holder, "Track", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(180f, 20f));
+        var track = trackRect.gameObject.AddComponent<Image>();
+        track.color = BarTrack;
+        track.raycastTarget = false;
+
+        var fillRect = Rect(holder, "Fill", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(180f, 20f));
         var fill = fillRect.gameObject.AddComponent<Image>();
         fill.color = BarFill;
         fill.type = Image.Type.Filled;
@@ -102,15 +120,6 @@ public static class ProgressionRigs
         fill.fillOrigin = 0;
         fill.fillAmount = 0f;
         fill.raycastTarget = false;
-
-        var labelRect = Rect(holder, "Level", new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(288f, 40f));
-        var label = labelRect.gameObject.AddComponent<Text>();
-        label.text = ExperienceWidget.LevelPrefix + 1;
-        label.fontSize = 24f;
-        label.fontStyle = FontStyle.Bold;
-        label.color = LabelColour;
-        label.alignment = TextAnchor.MiddleCenter;
-        label.raycastTarget = false;
 
         var widget = holder.gameObject.AddComponent<ExperienceWidget>();
         widget.Init(holder, label, fill);
