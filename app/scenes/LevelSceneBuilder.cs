@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Authoring;
 using ProgressionSystem;
 
 namespace App.Scenes;
@@ -10,7 +11,8 @@ namespace App.Scenes;
 /// </summary>
 public sealed class LevelSceneBuilder : SceneBuilder
 {
-    static readonly Vector3 ShipStart = new(0f, 0f, 1.8f);
+    /// <summary>Where the ship starts: the sea's centre.</summary>
+    public static readonly Vector3 ShipStart = SeaScenery.SeaCentre;
 
     readonly int _levelIndex;
 
@@ -30,6 +32,7 @@ public sealed class LevelSceneBuilder : SceneBuilder
         SeaScenery.BuildSun();
         SeaScenery.BuildSea();
         foreach (var spot in SeaScenery.Islands) SeaScenery.BuildIsland(spot, Place(spot.Position));
+        BuildStartMarker();
 
         AddCameraRig(mainCamera);
         var canvas = SeaScenery.BuildCanvas();
@@ -45,7 +48,7 @@ public sealed class LevelSceneBuilder : SceneBuilder
 
     /// <summary>
     /// Where an island of the layout lies in this level: odd levels mirror the layout left to right, and every
-    /// second pair turns it half round the sea's centre. Both keep the islands inside the camera's view.
+    /// second pair turns it half round the sea's centre (the ship's start), so the home island stays beside it.
     /// </summary>
     Vector3 Place(Vector3 position)
     {
@@ -53,6 +56,26 @@ public sealed class LevelSceneBuilder : SceneBuilder
         if (_levelIndex % 2 == 1) position.x = -position.x;
         return position;
     }
+
+    /// <summary>A buoy in a white ring on the water where the ship starts.</summary>
+    static void BuildStartMarker()
+    {
+        var marker = new GameObject("Ship Start");
+        marker.transform.position = ShipStart;
+        var ring = SceneKit.Empty(marker.transform, "Ring", new Vector3(0f, 0.05f, 0f));
+        ring.transform.localRotation = Quaternion.Euler(90f, 0f, 0f);
+        ring.transform.localScale = Vector3.one * StartRingScale;
+        var sprite = ring.AddComponent<SpriteRenderer>();
+        sprite.sprite = Resources.Load<Sprite>("Images/Ring");
+        sprite.color = new Color(1f, 1f, 1f, 0.8f);
+        SceneKit.Part(marker.transform, "Buoy", PrimitiveType.Cylinder, new Vector3(0f, 0.5f, 0f), new Vector3(0.6f, 0.5f, 0.6f),
+            SceneKit.Lit("Buoy", new Color(0.95f, 0.3f, 0.25f)));
+        SceneKit.Part(marker.transform, "Light", PrimitiveType.Sphere, new Vector3(0f, 1.2f, 0f), new Vector3(0.5f, 0.5f, 0.5f),
+            SceneKit.Lit("Buoy Light", new Color(1f, 0.95f, 0.6f)));
+    }
+
+    // The ring image is 1.28 units across; the marker ring is about 5.
+    const float StartRingScale = 4f;
 
     /// <summary>
     /// The virtual cameras per camera type, their blend table and the camera manager, driving the main camera.
