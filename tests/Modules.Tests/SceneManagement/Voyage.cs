@@ -175,6 +175,14 @@ public static class VoyageScenes
         new DelegateSceneBuilder(OpenSea, BuildOpenSea),
     };
 
+    /// <summary>The harbour as the first scene of a build, holding the scene manager itself.</summary>
+    public static SceneBuilder HarbourWithManager() => new DelegateSceneBuilder(Harbour, () =>
+    {
+        var o = new VoyageObjects { Manager = new GameObject("Scenes").AddComponent<VoyageSceneManager>() };
+        BuildHarbour();
+        Last = o;
+    });
+
     static void BuildBoot(bool debug)
     {
         var o = new VoyageObjects();

@@ -204,6 +204,20 @@ public sealed class VoyageSceneTests : IDisposable
     }
 }
 
+public class SceneManagerStartTests
+{
+    [Fact]
+    public void A_manager_created_in_a_mapped_scene_takes_it_as_current_with_its_master()
+    {
+        using var host = HeadlessHost.WithScenes(VoyageScenes.HarbourWithManager());
+        host.Step();
+
+        var manager = VoyageScenes.Last!.Manager;
+        Assert.Equal(EVoyageScene.Harbour, manager.CurSceneType);
+        Assert.Same(VoyageScenes.Parts[VoyageScenes.Harbour]["Master"], manager.CurMasterScene);
+    }
+}
+
 public class MapTests
 {
     [Fact]
