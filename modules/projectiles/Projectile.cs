@@ -166,9 +166,11 @@ namespace Corvale.ProjectileSystem
 
         void RecordHit(Transform other)
         {
-            LastHitData = new ProjectileHitData(this, other);
+            var hit = new ProjectileHitData(this, other);
+            LastHitData = hit;
             _hitTaskExecutor.Execute(this, null);
-            OnHit?.Invoke(LastHitData);
+            // Reported even when a hit task ended the projectile and cleared its last hit.
+            OnHit?.Invoke(hit);
         }
 
         IEnumerator Channel(Transform other)
