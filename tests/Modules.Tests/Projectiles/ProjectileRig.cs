@@ -66,6 +66,7 @@ public sealed class ProjectileLog
 public static class ProjectileRig
 {
     public const int TargetLayer = 12;
+    public const int BoltLayer = 13;
 
     /// <summary>
     /// A bolt template: a kinematic body without gravity, a small trigger sensed by a collider hit detector (or a
@@ -93,6 +94,9 @@ public static class ProjectileRig
 
     static Projectile Shape(GameObject go, bool scripted, bool deactivateOnHit)
     {
+        // Bolts pass through each other.
+        Physics.IgnoreLayerCollision(BoltLayer, BoltLayer);
+        go.layer = BoltLayer;
         var rb = go.AddComponent<Rigidbody>();
         rb.isKinematic = true;
         rb.useGravity = false;
