@@ -55,6 +55,7 @@ namespace Corvale.ProjectileSystem
                 // The pool hands out switched-off objects; detection needs the object on.
                 projectile.gameObject.SetActive(true);
                 projectile.Activate(Shooter);
+                projectile.OnDeactivated -= ProjectileDeactivated;
                 projectile.OnDeactivated += ProjectileDeactivated;
             }
         }

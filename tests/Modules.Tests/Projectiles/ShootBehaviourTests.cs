@@ -236,3 +236,39 @@ public class ShootBehaviourTests
         Assert.Equal(new Vector3(1f, 3f, 2f), provider.GetPosition());
     }
 }
+
+public class ShootSettingsTests
+{
+    [Theory]
+    [InlineData(-1f, 3f, -5f, 10f, 0f, 3f, 0f, 10f)]
+    [InlineData(4f, 2f, 80f, 60f, 4f, 4f, 80f, 80f)]
+    public void Edited_ring_settings_keep_radii_and_speeds_non_negative_and_ordered(float minR, float maxR, float minS, float maxS,
+        float expMinR, float expMaxR, float expMinS, float expMaxS)
+    {
+        using var host = new HeadlessHost();
+        host.Step();
+        var ring = new GameObject("Ring").AddComponent<CircularGroundShootBehavior>();
+        ring.MinRadius = minR;
+        ring.MaxRadius = maxR;
+        ring.MinSpeed = minS;
+        ring.MaxSpeed = maxS;
+
+        ring.OnValidate();
+
+        Assert.Equal((expMinR, expMaxR, expMinS, expMaxS), (ring.MinRadius, ring.MaxRadius, ring.MinSpeed, ring.MaxSpeed));
+    }
+
+    [Fact]
+    public void An_edited_circular_provider_keeps_its_maximum_at_least_its_minimum()
+    {
+        using var host = new HeadlessHost();
+        host.Step();
+        var provider = new GameObject("Field").AddComponent<CircularPositionProvider>();
+        provider.MinRadius = 3f;
+        provider.MaxRadius = 1f;
+
+        provider.OnValidate();
+
+        Assert.Equal(3f, provider.MaxRadius);
+    }
+}
