@@ -97,10 +97,11 @@ namespace Corvale.AbilitySystem
             return true;
         }
 
-        /// <summary>Completes a Custom ability; does nothing for Duration abilities.</summary>
+        /// <summary>Completes an Active Custom ability; does nothing for Duration abilities or in any other state.</summary>
         public void OnCustomComplete()
         {
-            if (_completeType != ECompleteType.Custom) return;
+            // An interrupted or finished cast has reported already.
+            if (_completeType != ECompleteType.Custom || State != EState.Active) return;
             AbilityCompleted();
         }
 

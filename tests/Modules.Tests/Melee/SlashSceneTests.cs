@@ -77,3 +77,21 @@ public class SlashSceneTests
         Assert.Equal(2f, rig.Ability.AbilitySpeed);
     }
 }
+
+public class SlashInterruptTests
+{
+    [Fact]
+    public void An_interrupted_slash_reports_once_even_when_its_attack_runs_on_to_the_end()
+    {
+        using var rig = new SlashRig();
+        var results = new List<bool>();
+        rig.Caster.TryCast(0, ETarget.NONE, null, null, null, results.Add);
+        rig.Seconds(0.25f);
+
+        Assert.True(rig.Ability.TryInterrupt());
+        rig.Seconds(1f);
+
+        Assert.Equal(new[] { false }, results);
+        Assert.Equal(EState.Idle, rig.Ability.State);
+    }
+}
