@@ -40,7 +40,11 @@ public sealed class RectTransform : Transform
         {
             Init();
             anchoredPositionValue = new Vector2(value.x, value.y);
-            localPositionValue.z = value.z;
+            if (localPositionValue.z != value.z)
+            {
+                localPositionValue.z = value.z;
+                InvalidateWorldMatrix();
+            }
             ApplyLocal();
         }
     }
@@ -201,6 +205,7 @@ public sealed class RectTransform : Transform
                 localScaleValue = scale;
                 localPositionValue = position;
                 hasChanged = true;
+                InvalidateWorldMatrix();
             }
         }
         finally { applying = false; }
