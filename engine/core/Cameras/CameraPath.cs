@@ -24,6 +24,8 @@ public sealed class CameraPath : Component
     readonly List<Vector3> cachedPoints = new();
     bool cachedLooped, cachedSmooth;
     Matrix4x4 cachedMatrix;
+    Transform? cachedTransform;
+    int cachedStamp, pointsCheckedFrame = -1;
 
     /// <summary>The path's length in world units.</summary>
     public float Length
@@ -107,11 +109,23 @@ public sealed class CameraPath : Component
         return Waypoints[Mathf.Clamp(index, 0, n - 1)];
     }
 
-    // Rebuilds the length table when the points, flags or the object's placement changed.
+    // Rebuilds the length table when the points, flags or the object's placement changed. A placement asks
+    // several times: the pose is checked by its stamp each time, the points once per frame.
     void Refresh()
     {
-        var matrix = transform.localToWorldMatrix;
-        if (IsCached(matrix)) return;
+        var t = transform;
+        int frame = Time.frameCount;
+        if (ReferenceEquals(t, cachedTransform) && t.PoseStamp == cachedStamp && pointsCheckedFrame == frame && SameShape()) return;
+        var matrix = t.localToWorldMatrix;
+        bool poseSame = ReferenceEquals(t, cachedTransform) && (t.PoseStamp == cachedStamp || matrix.Equals(cachedMatrix));
+        cachedTransform = t;
+        cachedStamp = t.PoseStamp;
+        if (poseSame && SameShape() && SamePoints())
+        {
+            pointsCheckedFrame = frame;
+            return;
+        }
+        pointsCheckedFrame = frame;
         cachedPoints.Clear();
         cachedPoints.AddRange(Waypoints);
         cachedLooped = Looped;
@@ -122,21 +136,24 @@ public sealed class CameraPath : Component
         int segments = SegmentCount;
         if (segments == 0) return;
         cumulative.Add(0f);
-        var last = transform.TransformPoint(LocalPoint(0f));
+        var last = t.TransformPoint(LocalPoint(0f));
         int total = segments * SamplesPerSegment;
         for (int s = 1; s <= total; s++)
         {
-            var p = transform.TransformPoint(LocalPoint((float)s / SamplesPerSegment));
+            var p = t.TransformPoint(LocalPoint((float)s / SamplesPerSegment));
             cumulative.Add(cumulative[^1] + Vector3.Distance(last, p));
             last = p;
         }
     }
 
-    bool IsCached(Matrix4x4 matrix)
+    bool SameShape()
     {
         if (cachedLooped != Looped || cachedSmooth != Smooth || cachedPoints.Count != Waypoints.Count) return false;
-        if (cumulative.Count == 0 && SegmentCount > 0) return false;
-        if (!matrix.Equals(cachedMatrix)) return false;
+        return cumulative.Count > 0 || SegmentCount == 0;
+    }
+
+    bool SamePoints()
+    {
         for (int i = 0; i < Waypoints.Count; i++)
             if (!cachedPoints[i].Equals(Waypoints[i])) return false;
         return true;

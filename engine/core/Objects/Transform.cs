@@ -204,6 +204,7 @@ public class Transform : Component, IEnumerable
         Vector3 pos = position, scale = lossyScale;
         Quaternion rot = rotation;
         InvalidateWorldMatrix();
+        UIChanges.Note(this);
         Hierarchy.Reparent(this, newParent);
         if (worldPositionStays)
         {
@@ -212,6 +213,7 @@ public class Transform : Component, IEnumerable
             localScaleValue = parentRef is null ? scale : DivideSafe(scale, parentRef.lossyScale);
         }
         Changed();
+        UIChanges.Note(this);
     }
 
     public Transform GetChild(int index)
@@ -253,7 +255,11 @@ public class Transform : Component, IEnumerable
         return -1;
     }
 
-    public void SetSiblingIndex(int index) => Hierarchy.SetSiblingIndex(this, index);
+    public void SetSiblingIndex(int index)
+    {
+        Hierarchy.SetSiblingIndex(this, index);
+        UIChanges.Note(this);
+    }
     public void SetAsFirstSibling() => SetSiblingIndex(0);
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
@@ -280,6 +286,8 @@ public class Transform : Component, IEnumerable
         hasChanged = true;
         InvalidateWorldMatrix();
         PhysicsWorld.TransformChanged(this);
+        // Only rectangles (and what hangs directly from one) take part in canvas layout.
+        if (this is RectTransform || parentRef is RectTransform) UIChanges.Note(this, sort: false);
     }
 
     internal override void OnInstantiatedFrom(Component source)

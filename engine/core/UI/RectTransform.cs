@@ -206,6 +206,7 @@ public sealed class RectTransform : Transform
                 localPositionValue = position;
                 hasChanged = true;
                 InvalidateWorldMatrix();
+                UIChanges.Note(this, sort: false);
             }
         }
         finally { applying = false; }
@@ -213,7 +214,11 @@ public sealed class RectTransform : Transform
         lastLocal = localPositionValue;
         lastParentOwner = ParentOwner();
         lastRect = rect;
-        if (lastRect != before) PropagateToChildren(force: false);
+        if (lastRect != before)
+        {
+            UIChanges.Note(this, sort: false);
+            PropagateToChildren(force: false);
+        }
     }
 
     static bool Same(Vector2 a, Vector2 b) => a.x == b.x && a.y == b.y;
@@ -265,6 +270,7 @@ public sealed class RectTransform : Transform
         ApplyLocal();
         PropagateToChildren(force: false);
         hasChanged = true;
+        UIChanges.Note(this, sort: false);
     }
 
     // Children keep their anchored positions against this rectangle; grandchildren only move when a child's own rectangle changed.
@@ -276,7 +282,9 @@ public sealed class RectTransform : Transform
             child.Init();
             var before = child.lastRect;
             child.ApplyLocal();
-            if (force || child.lastRect != before) child.PropagateToChildren(force);
+            bool resized = child.lastRect != before;
+            if (resized) UIChanges.Note(child, sort: false);
+            if (force || resized) child.PropagateToChildren(force);
         }
     }
 }
