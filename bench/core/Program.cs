@@ -36,7 +36,7 @@ public static class Program
         string which = args.Length > 0 ? args[0] : "all";
         int[]? counts = args.Length > 1 ? Array.ConvertAll(args[1..], int.Parse) : null;
         Debug.ConsoleEnabled = false;
-        Console.WriteLine("case                          objects   us/frame   bytes/frame");
+        Console.WriteLine("case                          objects   us/frame   bytes/frame   (best of three runs; bytes of the last)");
         if (which is "all" or "spinners") foreach (int n in counts ?? new[] { 1_000, 10_000, 100_000 }) Spinners(n);
         if (which is "all" or "scenery") foreach (int n in counts ?? new[] { 1_000, 10_000 }) Scenery(n);
         if (which is "all" or "raycasters") Raycasters(40, 2_000);
@@ -55,16 +55,17 @@ public static class Program
         // The best of three runs: the machine may be busy with other work.
         double best = double.MaxValue;
         long allocated = 0;
+        var sw = new Stopwatch();
         for (int run = 0; run < 3; run++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            var sw = Stopwatch.StartNew();
+            sw.Restart();
             for (int i = 0; i < frames; i++, warm++) { perFrame?.Invoke(warm); host.Step(); }
             sw.Stop();
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before; // the last run's: the steady state
             best = Math.Min(best, sw.Elapsed.TotalMilliseconds * 1000 / frames);
         }
-        Console.WriteLine($"{name,-28} {objects,8}  {best,9:F1}  {allocated / (3.0 * frames),12:F1}");
+        Console.WriteLine($"{name,-28} {objects,8}  {best,9:F1}  {allocated / (double)frames,12:F1}");
     }
 
     static void Spinners(int count)
@@ -90,8 +91,7 @@ public static class Program
             cube.transform.SetParent(group, false);
             cube.transform.localPosition = new Vector3(i % 100 * 2f - 100f, 0f, i / 100 * 2f - 100f);
         }
-        if (Environment.GetEnvironmentVariable("NOCANVAS") is null) Canvases(20, 10, raycasters: false);
-        if (Environment.GetEnvironmentVariable("NOCAMERA") is not null) UnityEngineNoop(cameraObject);
+        Canvases(20, 10, raycasters: false);
         Measure("scenery + 20 canvases", count, host, Math.Max(200, 2_000_000 / count));
     }
 
@@ -103,8 +103,6 @@ public static class Program
         Canvases(canvases, graphics / canvases, raycasters: true);
         Measure($"{canvases} raycasters, moving", graphics, host, 300, f => host.Input.MoveMouse(new Vector2(20 + f * 7 % 500, 30 + f * 13 % 900)));
     }
-
-    static void UnityEngineNoop(GameObject go) => go.SetActive(false);
 
     static void Roots(int count)
     {

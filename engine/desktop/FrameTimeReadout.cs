@@ -1,4 +1,5 @@
-using System.Globalization;
+using System;
+using System.Buffers.Text;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -24,13 +25,37 @@ internal sealed unsafe class FrameTimeReadout
         if (accumulated < WindowSeconds && hasText) return;
         float ms = frames > 0 ? accumulated * 1000f / frames : 0f;
         float fps = accumulated > 0f ? frames / accumulated : 0f;
-        var span = new System.Span<byte>(text, 0, text.Length - 1);
-        if (!System.Text.Unicode.Utf8.TryWrite(span, CultureInfo.InvariantCulture, $"{ms:0.0} ms  {fps:0} fps", out int written)) written = 0;
+        int written = Write(text, ms, fps);
         text[written] = 0;
         hasText = true;
         textWidth = -1;
         accumulated = 0f;
         frames = 0;
+    }
+
+    // "12.3 ms  81 fps", written with integer formatting (a custom number format allocates).
+    static int Write(byte[] into, float ms, float fps)
+    {
+        var span = new System.Span<byte>(into, 0, into.Length - 1);
+        int tenths = (int)MathF.Min(MathF.Round(ms * 10f), 9_999_999f);
+        int at = 0;
+        bool ok = Utf8Formatter.TryFormat(tenths / 10, span, out int n);
+        at += n;
+        ok &= Append(span, ref at, ".");
+        ok &= Utf8Formatter.TryFormat(tenths % 10, span[at..], out n);
+        at += n;
+        ok &= Append(span, ref at, " ms  ");
+        ok &= Utf8Formatter.TryFormat((int)MathF.Min(MathF.Round(fps), 9_999_999f), span[at..], out n);
+        at += n;
+        ok &= Append(span, ref at, " fps");
+        return ok ? at : 0;
+    }
+
+    static bool Append(System.Span<byte> span, ref int at, string ascii)
+    {
+        if (at + ascii.Length > span.Length) return false;
+        foreach (char c in ascii) span[at++] = (byte)c;
+        return true;
     }
 
     /// <summary>Draws in Raylib's screen space (origin top left).</summary>
