@@ -25,7 +25,7 @@ public sealed class CameraPath : Component
     bool cachedLooped, cachedSmooth;
     Matrix4x4 cachedMatrix;
     Transform? cachedTransform;
-    int cachedStamp, pointsCheckedFrame = -1;
+    int cachedStamp;
 
     /// <summary>The path's length in world units.</summary>
     public float Length
@@ -110,22 +110,16 @@ public sealed class CameraPath : Component
     }
 
     // Rebuilds the length table when the points, flags or the object's placement changed. A placement asks
-    // several times: the pose is checked by its stamp each time, the points once per frame.
+    // several times: the pose is checked by the transform's stamp (no matrix is built), the points by value.
     void Refresh()
     {
         var t = transform;
-        int frame = Time.frameCount;
-        if (ReferenceEquals(t, cachedTransform) && t.PoseStamp == cachedStamp && pointsCheckedFrame == frame && SameShape()) return;
+        bool sameTransform = ReferenceEquals(t, cachedTransform);
+        if (sameTransform && t.PoseStamp == cachedStamp && SameShape() && SamePoints()) return;
         var matrix = t.localToWorldMatrix;
-        bool poseSame = ReferenceEquals(t, cachedTransform) && (t.PoseStamp == cachedStamp || matrix.Equals(cachedMatrix));
         cachedTransform = t;
         cachedStamp = t.PoseStamp;
-        if (poseSame && SameShape() && SamePoints())
-        {
-            pointsCheckedFrame = frame;
-            return;
-        }
-        pointsCheckedFrame = frame;
+        if (sameTransform && matrix.Equals(cachedMatrix) && SameShape() && SamePoints()) return;
         cachedPoints.Clear();
         cachedPoints.AddRange(Waypoints);
         cachedLooped = Looped;
