@@ -1,4 +1,6 @@
 using Engine;
+using Engine.Authoring;
+using static Engine.Authoring.SceneKit;
 
 namespace App.Scenes;
 
@@ -99,31 +101,5 @@ public static class SeaScenery
     }
 
     /// <summary>A screen-space canvas scaled from the portrait reference resolution, with a pointer raycaster.</summary>
-    public static Canvas BuildCanvas(string name = "Canvas")
-    {
-        var go = new GameObject(name);
-        go.AddComponent<RectTransform>();
-        var canvas = go.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.ScreenSpaceOverlay;
-        var scaler = go.AddComponent<CanvasScaler>();
-        scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
-        scaler.referenceResolution = CanvasReferenceResolution;
-        scaler.matchWidthOrHeight = 0.5f;
-        go.AddComponent<GraphicRaycaster>();
-        return canvas;
-    }
-
-    /// <summary>A lit material of one colour.</summary>
-    public static Material Lit(string name, Color color) => new(ShaderCatalog.Standard) { name = name, color = color };
-
-    /// <summary>A built-in shape under <paramref name="parent"/> at a local position and scale with its material.</summary>
-    public static GameObject Part(Transform? parent, string name, PrimitiveType shape, Vector3 localPosition, Vector3 localScale, Material material)
-    {
-        var go = Primitives.Create(shape, name);
-        if (parent != null) go.transform.SetParent(parent, false);
-        go.transform.localPosition = localPosition;
-        go.transform.localScale = localScale;
-        go.GetComponent<MeshRenderer>()!.sharedMaterial = material;
-        return go;
-    }
+    public static Canvas BuildCanvas(string name = "Canvas") => UiKit.Canvas(name, CanvasReferenceResolution, 0.5f);
 }

@@ -1,5 +1,6 @@
 using Engine;
 using static App.Scenes.SeaScenery;
+using static Engine.Authoring.SceneKit;
 
 namespace App.Scenes;
 

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Authoring;
 
 namespace App.Scenes;
 
@@ -17,20 +18,18 @@ public static class StartScenePanel
 
     public static void Build(MeshRenderer sail, ParticleSystem wake)
     {
-        var events = new GameObject("EventSystem");
-        events.AddComponent<EventSystem>();
+        UiKit.EventSystem();
 
         var canvasObject = SeaScenery.BuildCanvas().gameObject;
 
-        var panel = Box(canvasObject.transform, "Panel", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(440f, 150f), PanelColour);
-        var title = Label(panel, "Title", Title, 44f, TitleColour, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(400f, 56f));
-        title.fontStyle = FontStyle.Bold;
+        var panel = UiKit.At(canvasObject.transform, "Panel", UiKit.TopCentre, new Vector2(0f, -24f), new Vector2(440f, 150f));
+        UiKit.Panel(panel, PanelColour);
+        UiKit.Label(panel, "Title", Title, 44f, TitleColour, UiKit.TopCentre, new Vector2(0f, -12f), new Vector2(400f, 56f),
+            style: FontStyle.Bold);
 
-        var buttonRect = Box(panel, "Sail Button", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(260f, 56f), ButtonColour);
-        var button = buttonRect.gameObject.AddComponent<Button>();
-        button.targetGraphic = buttonRect.GetComponent<Image>();
-        var label = Label(buttonRect, "Label", "Sail: White", 24f, LabelColour, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(240f, 40f));
-        label.raycastTarget = false;
+        var buttonRect = UiKit.At(panel, "Sail Button", UiKit.BottomCentre, new Vector2(0f, 16f), new Vector2(260f, 56f));
+        var button = UiKit.Button(buttonRect, "Sail: White", ButtonColour, LabelColour, 24f);
+        var label = buttonRect.Find("Label")!.GetComponent<Text>()!;
 
         var colours = buttonRect.gameObject.AddComponent<SailColours>();
         colours.sail = sail;
@@ -41,38 +40,5 @@ public static class StartScenePanel
         var options = canvasObject.AddComponent<StartSceneDebugOptions>();
         options.sail = colours;
         options.wake = wake;
-    }
-
-    /// <summary>A coloured rectangle anchored at <paramref name="anchor"/> of its parent (pivot there too).</summary>
-    static RectTransform Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color colour)
-    {
-        var go = new GameObject(name);
-        var rect = go.AddComponent<RectTransform>();
-        rect.SetParent(parent, false);
-        rect.anchorMin = anchor;
-        rect.anchorMax = anchor;
-        rect.pivot = anchor;
-        rect.anchoredPosition = position;
-        rect.sizeDelta = size;
-        go.AddComponent<Image>().color = colour;
-        return rect;
-    }
-
-    static Text Label(Transform parent, string name, string text, float size, Color colour, Vector2 anchor, Vector2 position, Vector2 box)
-    {
-        var go = new GameObject(name);
-        var rect = go.AddComponent<RectTransform>();
-        rect.SetParent(parent, false);
-        rect.anchorMin = anchor;
-        rect.anchorMax = anchor;
-        rect.pivot = anchor;
-        rect.anchoredPosition = position;
-        rect.sizeDelta = box;
-        var label = go.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = size;
-        label.color = colour;
-        label.alignment = TextAnchor.MiddleCenter;
-        return label;
     }
 }

@@ -50,9 +50,10 @@ public class StartSceneTests
         Assert.True(DebugPanel.Run("Next sail colour", StartSceneDebugOptions.Category));
         Assert.Equal(1, colours.Current);
 
-        var button = GameObject.Find("Canvas/Panel/Sail Button")!.GetComponent<Button>()!;
-        button.onClick.Invoke();
+        var button = (RectTransform)GameObject.Find("Canvas/Panel/Sail Button")!.transform;
+        Pointer.Click(host, button);
         Assert.Equal(2, colours.Current);
+        Assert.Equal("Sail: Lagoon", button.GetComponentInChildren<Text>()!.text);
     }
 
     [Fact]

@@ -19,6 +19,17 @@ public static class Pointer
         return RectTransformUtility.WorldToScreenPoint(camera, centre);
     }
 
+    /// <summary>A rectangle's world corners as (xMin, yMin, xMax, yMax): screen pixels on overlay canvases.</summary>
+    public static Rect ScreenRect(RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Rect.MinMaxRect(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
+    }
+
+    /// <summary>The screen point at the centre of a UI component's rectangle.</summary>
+    public static Vector2 CentreOf(Component target) => CentreOf((RectTransform)target.transform);
+
     /// <summary>The centre of the first text under <paramref name="root"/> that reads <paramref name="label"/>.</summary>
     public static Vector2 CentreOfLabel(GameObject root, string label)
     {
@@ -40,8 +51,13 @@ public static class Pointer
 
     public static void Click(HeadlessHost host, RectTransform rect, int holdFrames = 1) => Click(host, CentreOf(rect), holdFrames);
 
+    public static void Click(HeadlessHost host, Component target, int holdFrames = 1) => Click(host, CentreOf(target), holdFrames);
+
     public static void Click(HeadlessHost host, GameObject root, string label, int holdFrames = 1) =>
         Click(host, CentreOfLabel(root, label), holdFrames);
+
+    public static void Click(TestHost host, GameObject root, string label, int holdFrames = 1) =>
+        Click(host.Host, CentreOfLabel(root, label), holdFrames);
 
     /// <summary>Press at <paramref name="from"/>, move in even steps to <paramref name="to"/> over <paramref name="frames"/> frames, keep holding.</summary>
     public static void DragAndHold(HeadlessHost host, Vector2 from, Vector2 to, int frames = 10)

@@ -1,3 +1,5 @@
+using Engine.Authoring;
+
 namespace Engine.Services;
 
 /// <summary>Builds the local services' screens as engine UI canvases over the game.</summary>
@@ -12,28 +14,40 @@ internal static class ServiceScreens
     static readonly Color AdBody = new(0.95f, 0.72f, 0.2f, 1f);
     static readonly Color CloseColor = new(1f, 1f, 1f, 0.92f);
 
-    static readonly Vector2 Centre = new(0.5f, 0.5f);
-    static readonly Vector2 TopRight = new(1f, 1f);
-    static readonly Vector2 TopLeft = new(0f, 1f);
+    static readonly Vector2 Centre = UiKit.Middle;
+    static readonly Vector2 TopRight = UiKit.TopRight;
+    static readonly Vector2 TopLeft = UiKit.TopLeft;
+
+    /// <summary>The layout size the screens are designed for; they scale with the window.</summary>
+    public static readonly Vector2 ReferenceResolution = new(Screen.DefaultWidth, Screen.DefaultHeight);
+
+    /// <summary>A screen-space canvas on the object, drawn above the game's canvases by its sorting order.</summary>
+    public static Canvas Canvas(GameObject go, int sortingOrder)
+    {
+        var canvas = UiKit.Canvas(go, ReferenceResolution, 0.5f, sortingOrder);
+        // Clicks need an event system; a bootstrap scene may not have one yet. It is kept across scene loads.
+        UiKit.EnsureEventSystem("EventSystem (services)", keepAcrossLoads: true);
+        return canvas;
+    }
 
     /// <summary>A shade over the whole screen with a centred panel: title, message, "Deny all" and "Accept all".</summary>
     public static void BuildConsentPopup(ConsentPopup popup)
     {
         var root = popup.gameObject;
-        ServiceUi.Canvas(root, ConsentPopup.SortingOrder);
-        ServiceUi.Panel(ServiceUi.Fill(root.transform, "Shade"), Shade);
+        Canvas(root, ConsentPopup.SortingOrder);
+        UiKit.Panel(UiKit.Fill(root.transform, "Shade"), Shade);
 
-        var panel = ServiceUi.At(root.transform, "Panel", Centre, Vector2.zero, new Vector2(460f, 380f));
-        ServiceUi.Panel(panel, PanelColor);
-        var title = ServiceUi.At(panel, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(420f, 60f));
-        ServiceUi.Label(title, "Text", ConsentPopup.Title, 30f, Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
-        var message = ServiceUi.At(panel, "Message", Centre, new Vector2(0f, 15f), new Vector2(410f, 150f));
-        ServiceUi.Label(message, "Text", ConsentPopup.Message, 20f, Ink);
+        var panel = UiKit.At(root.transform, "Panel", Centre, Vector2.zero, new Vector2(460f, 380f));
+        UiKit.Panel(panel, PanelColor);
+        var title = UiKit.At(panel, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(420f, 60f));
+        UiKit.Label(title, "Text", ConsentPopup.Title, 30f, Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
+        var message = UiKit.At(panel, "Message", Centre, new Vector2(0f, 15f), new Vector2(410f, 150f));
+        UiKit.Label(message, "Text", ConsentPopup.Message, 20f, Ink);
 
-        var deny = ServiceUi.At(panel, "Deny all", new Vector2(0.5f, 0f), new Vector2(-105f, 55f), new Vector2(190f, 64f));
-        ServiceUi.Button(deny, ConsentPopup.DenyAllLabel, Deny, Ink, 22f, popup.DenyAll);
-        var accept = ServiceUi.At(panel, "Accept all", new Vector2(0.5f, 0f), new Vector2(105f, 55f), new Vector2(190f, 64f));
-        ServiceUi.Button(accept, ConsentPopup.AcceptAllLabel, Accept, Color.white, 22f, popup.AcceptAll);
+        var deny = UiKit.At(panel, "Deny all", new Vector2(0.5f, 0f), new Vector2(-105f, 55f), new Vector2(190f, 64f));
+        UiKit.Button(deny, ConsentPopup.DenyAllLabel, Deny, Ink, 22f, popup.DenyAll);
+        var accept = UiKit.At(panel, "Accept all", new Vector2(0.5f, 0f), new Vector2(105f, 55f), new Vector2(190f, 64f));
+        UiKit.Button(accept, ConsentPopup.AcceptAllLabel, Accept, Color.white, 22f, popup.AcceptAll);
     }
 
     /// <summary>A full-screen ad: the ad itself in the middle and a close button at the top right.</summary>
@@ -49,8 +63,8 @@ internal static class ServiceScreens
         var root = Fullscreen(screen, FullscreenAdScreen.AdLabel + " (video)");
         var closeButton = Close(root, RewardedAdScreen.SkipLabel, screen);
         var closeLabel = closeButton.GetComponentInChildren<Text>(includeInactive: true)!;
-        var countdownBox = ServiceUi.At(root, "Countdown", TopLeft, new Vector2(120f, -44f), new Vector2(220f, 56f));
-        var countdown = ServiceUi.Label(countdownBox, "Text", "", 24f, Color.white, TextAnchor.MiddleLeft, FontStyle.Bold);
+        var countdownBox = UiKit.At(root, "Countdown", TopLeft, new Vector2(120f, -44f), new Vector2(220f, 56f));
+        var countdown = UiKit.Label(countdownBox, "Text", "", 24f, Color.white, TextAnchor.MiddleLeft, FontStyle.Bold);
 
         void Refresh()
         {
@@ -65,14 +79,14 @@ internal static class ServiceScreens
     public static void BuildBanner(BannerAdView view)
     {
         var root = view.gameObject;
-        ServiceUi.Canvas(root, BannerAdView.SortingOrder);
+        Canvas(root, BannerAdView.SortingOrder);
         var anchor = view.Position == BannerPosition.TopCenter ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0f);
-        var strip = ServiceUi.Rect(root.transform, "Strip", new Vector2(0f, anchor.y), new Vector2(1f, anchor.y), anchor,
+        var strip = UiKit.Rect(root.transform, "Strip", new Vector2(0f, anchor.y), new Vector2(1f, anchor.y), anchor,
             Vector2.zero, new Vector2(0f, BannerAdView.Height));
-        var background = ServiceUi.Panel(strip, view.BackgroundColor);
+        var background = UiKit.Panel(strip, view.BackgroundColor);
         var button = strip.gameObject.AddComponent<Button>();
         button.onClick.AddListener(view.ClickAd);
-        ServiceUi.Label(strip, "Label", BannerAdView.Label, 18f, Ink);
+        UiKit.Label(strip, "Label", BannerAdView.Label, 18f, Ink);
 
         void Refresh()
         {
@@ -86,17 +100,17 @@ internal static class ServiceScreens
     static RectTransform Fullscreen(FullscreenAdScreen screen, string label)
     {
         var root = screen.gameObject;
-        ServiceUi.Canvas(root, FullscreenAdScreen.SortingOrder);
-        var background = ServiceUi.Fill(root.transform, "Background");
-        ServiceUi.Panel(background, AdBackground);
-        var body = ServiceUi.At(background, "Ad", Centre, Vector2.zero, new Vector2(440f, 440f));
-        ServiceUi.Button(body, label, AdBody, Ink, 30f, screen.ClickAd);
+        Canvas(root, FullscreenAdScreen.SortingOrder);
+        var background = UiKit.Fill(root.transform, "Background");
+        UiKit.Panel(background, AdBackground);
+        var body = UiKit.At(background, "Ad", Centre, Vector2.zero, new Vector2(440f, 440f));
+        UiKit.Button(body, label, AdBody, Ink, 30f, screen.ClickAd);
         return background;
     }
 
     static Button Close(RectTransform root, string label, FullscreenAdScreen screen)
     {
-        var rt = ServiceUi.At(root, "Close", TopRight, new Vector2(-120f, -44f), new Vector2(220f, 56f));
-        return ServiceUi.Button(rt, label, CloseColor, Ink, 20f, screen.Close);
+        var rt = UiKit.At(root, "Close", TopRight, new Vector2(-120f, -44f), new Vector2(220f, 56f));
+        return UiKit.Button(rt, label, CloseColor, Ink, 20f, screen.Close);
     }
 }

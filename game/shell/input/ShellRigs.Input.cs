@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Authoring;
 using MVVM;
 
 public static partial class ShellRigs
@@ -50,15 +51,8 @@ public static partial class ShellRigs
     /// </summary>
     public static FloatingJoystick AddJoystickCanvas()
     {
-        new GameObject("EventSystem").AddComponent<EventSystem>();
-        var canvasObject = new GameObject("Joystick Canvas");
-        canvasObject.AddComponent<RectTransform>();
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.ScreenSpaceOverlay;
-        var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
-        scaler.referenceResolution = JoystickReferenceResolution;
-        scaler.matchWidthOrHeight = 0.5f;
+        UiKit.EventSystem();
+        var canvas = UiKit.Canvas("Joystick Canvas", JoystickReferenceResolution, 0.5f);
         return AddJoystick(canvas);
     }
 
@@ -71,19 +65,13 @@ public static partial class ShellRigs
     {
         if (canvas.GetComponent<GraphicRaycaster>() == null) canvas.gameObject.AddComponent<GraphicRaycaster>();
 
-        var area = new GameObject("Floating Joystick");
-        var areaRect = area.AddComponent<RectTransform>();
-        areaRect.SetParent(canvas.transform, false);
-        areaRect.anchorMin = Vector2.zero;
-        areaRect.anchorMax = Vector2.one;
-        areaRect.pivot = new Vector2(0.5f, 0.5f);
-        areaRect.sizeDelta = Vector2.zero;
-        areaRect.anchoredPosition = Vector2.zero;
+        var areaRect = UiKit.Fill(canvas.transform, "Floating Joystick");
+        var area = areaRect.gameObject;
         // Presses anywhere on the canvas reach the stick; the area itself draws nothing.
         area.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0f);
 
-        var background = Disc(areaRect, "Background", Vector2.zero, JoystickBackgroundSize, JoystickBaseColour);
-        var handle = Disc(background, "Handle", new Vector2(0.5f, 0.5f), JoystickHandleSize, JoystickKnobColour);
+        var background = UiKit.Disc(areaRect, "Background", Vector2.zero, JoystickBackgroundSize, JoystickBaseColour);
+        var handle = UiKit.Disc(background, "Handle", new Vector2(0.5f, 0.5f), JoystickHandleSize, JoystickKnobColour);
 
         // The joystick comes first so that it has measured the press when the button reports it.
         area.SetActive(false);
@@ -98,42 +86,5 @@ public static partial class ShellRigs
         button.transition = Selectable.Transition.None;
         area.SetActive(true);
         return joystick;
-    }
-
-    static RectTransform Disc(RectTransform parent, string name, Vector2 anchor, float size, Color colour)
-    {
-        var go = new GameObject(name);
-        var rect = go.AddComponent<RectTransform>();
-        rect.SetParent(parent, false);
-        rect.anchorMin = anchor;
-        rect.anchorMax = anchor;
-        rect.pivot = new Vector2(0.5f, 0.5f);
-        rect.sizeDelta = new Vector2(size, size);
-        rect.anchoredPosition = Vector2.zero;
-        var image = go.AddComponent<Image>();
-        image.sprite = DiscSprite;
-        image.color = colour;
-        image.raycastTarget = false;
-        return rect;
-    }
-
-    const int DiscPixels = 64;
-
-    // A white disc with a soft edge; images tint it.
-    static Sprite DiscSprite
-    {
-        get
-        {
-            var texture = new Texture2D(DiscPixels, DiscPixels);
-            float r = DiscPixels / 2f;
-            for (int y = 0; y < DiscPixels; y++)
-                for (int x = 0; x < DiscPixels; x++)
-                {
-                    float d = new Vector2(x + 0.5f - r, y + 0.5f - r).magnitude;
-                    texture.SetPixel(x, y, new Color(1f, 1f, 1f, Mathf.Clamp01(r - d)));
-                }
-            texture.Apply();
-            return Sprite.Create(texture, new Rect(0f, 0f, DiscPixels, DiscPixels), new Vector2(0.5f, 0.5f));
-        }
     }
 }

@@ -50,9 +50,9 @@ public class ServiceScreenClickTests
     {
         using var host = new ServiceHost();
         var game = new GameObject("Game UI");
-        ServiceUi.Canvas(game, 0);
+        ServiceScreens.Canvas(game, 0);
         int gameClicks = 0;
-        ServiceUi.Button(ServiceUi.Fill(game.transform, "Big button"), "Play", Color.white, Color.black, 20f, () => gameClicks++);
+        Engine.Authoring.UiKit.Button(Engine.Authoring.UiKit.Fill(game.transform, "Big button"), "Play", Color.white, Color.black, 20f, () => gameClicks++);
         LocalServices.Consent.ShowFirstLayer(_ => { });
         host.Host.Step();
 

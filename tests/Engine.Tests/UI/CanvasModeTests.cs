@@ -19,12 +19,12 @@ public class CanvasModeTests
     {
         using var host = new HeadlessHost();
         var cam = MakeCamera();
-        var canvas = UIFixture.Canvas();
+        var canvas = UiKit.Canvas();
         canvas.renderMode = RenderMode.ScreenSpaceCamera;
         canvas.worldCamera = cam;
         canvas.planeDistance = 10f;
-        UIFixture.EventSystem();
-        var centre = UIFixture.Rect(canvas.transform, "Centre", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(100f, 100f));
+        UiKit.EventSystem();
+        var centre = UiKit.Rect(canvas.transform, "Centre", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(100f, 100f));
         centre.gameObject.AddComponent<Image>().gameObject.AddComponent<PointerLog>();
         host.Step();
 
@@ -39,10 +39,10 @@ public class CanvasModeTests
         Assert.Equal(10f, cam.transform.InverseTransformPoint(canvas.transform.position).z, 3);
 
         PointerLog.Events.Clear();
-        UIFixture.Click(host, new Vector2(Screen.width / 2f + 40f, Screen.height / 2f - 40f));
+        Pointer.Click(host, new Vector2(Screen.width / 2f + 40f, Screen.height / 2f - 40f));
         Assert.Contains("click:Centre", PointerLog.Events);
         PointerLog.Events.Clear();
-        UIFixture.Click(host, new Vector2(Screen.width / 2f + 60f, Screen.height / 2f));
+        Pointer.Click(host, new Vector2(Screen.width / 2f + 60f, Screen.height / 2f));
         Assert.DoesNotContain("click:Centre", PointerLog.Events);
     }
 
@@ -52,23 +52,23 @@ public class CanvasModeTests
         using var host = new HeadlessHost();
         var cam = MakeCamera();
         cam.transform.position = Vector3.zero;
-        var canvas = UIFixture.Canvas();
+        var canvas = UiKit.Canvas();
         canvas.renderMode = RenderMode.WorldSpace;
         var rt = (RectTransform)canvas.transform;
         rt.sizeDelta = new Vector2(200f, 100f);
         rt.position = new Vector3(0f, 0f, 20f);
         rt.localScale = new Vector3(0.01f, 0.01f, 0.01f);
-        UIFixture.EventSystem();
-        var panel = UIFixture.Rect(rt, "Panel", Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
+        UiKit.EventSystem();
+        var panel = UiKit.Rect(rt, "Panel", Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
         panel.gameObject.AddComponent<Image>().gameObject.AddComponent<PointerLog>();
         host.Step();
         var rightEdge = cam.WorldToScreenPoint(new Vector3(0.9f, 0f, 20f));
         PointerLog.Events.Clear();
-        UIFixture.Click(host, new Vector2(rightEdge.x, rightEdge.y));
+        Pointer.Click(host, new Vector2(rightEdge.x, rightEdge.y));
         Assert.Contains("click:Panel", PointerLog.Events);
         var beyond = cam.WorldToScreenPoint(new Vector3(1.1f, 0f, 20f));
         PointerLog.Events.Clear();
-        UIFixture.Click(host, new Vector2(beyond.x, beyond.y));
+        Pointer.Click(host, new Vector2(beyond.x, beyond.y));
         Assert.DoesNotContain("click:Panel", PointerLog.Events);
     }
 
@@ -76,18 +76,18 @@ public class CanvasModeTests
     public void A_rect_mask_clips_hits_to_its_rectangle()
     {
         using var host = new HeadlessHost();
-        var canvas = UIFixture.Canvas();
-        UIFixture.EventSystem();
-        var viewport = UIFixture.Box(canvas.transform, "Viewport", 0f, 0f, 100f, 100f);
+        var canvas = UiKit.Canvas();
+        UiKit.EventSystem();
+        var viewport = UiKit.Box(canvas.transform, "Viewport", 0f, 0f, 100f, 100f);
         viewport.gameObject.AddComponent<RectMask2D>();
-        var big = UIFixture.Image(viewport, "Big", 0f, 0f, 300f, 300f);
+        var big = UiKit.Image(viewport, "Big", 0f, 0f, 300f, 300f);
         big.gameObject.AddComponent<PointerLog>();
         host.Step();
         Assert.Equal(new Rect(0f, 0f, 100f, 100f), big.clipRect);
         PointerLog.Events.Clear();
-        UIFixture.Click(host, new Vector2(200f, 50f));
+        Pointer.Click(host, new Vector2(200f, 50f));
         Assert.DoesNotContain("click:Big", PointerLog.Events);
-        UIFixture.Click(host, new Vector2(50f, 50f));
+        Pointer.Click(host, new Vector2(50f, 50f));
         Assert.Contains("click:Big", PointerLog.Events);
     }
 

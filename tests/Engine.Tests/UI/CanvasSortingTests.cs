@@ -8,19 +8,19 @@ public class CanvasSortingTests
     // One root canvas with Back, an overriding nested Popup, and Front after it; a second root canvas.
     static (Canvas root, Canvas popup, Canvas other) Scene(int popupOrder, string popupLayer, int otherOrder)
     {
-        var root = UIFixture.Canvas("Root");
-        UIFixture.Image(root.transform, "Back", 0f, 0f, 540f, 960f);
-        var popupRect = UIFixture.Box(root.transform, "PopupCanvas", 100f, 100f, 200f, 200f);
+        var root = UiKit.Canvas("Root");
+        UiKit.Image(root.transform, "Back", 0f, 0f, 540f, 960f);
+        var popupRect = UiKit.Box(root.transform, "PopupCanvas", 100f, 100f, 200f, 200f);
         var popup = popupRect.gameObject.AddComponent<Canvas>();
         popup.overrideSorting = true;
         popup.sortingOrder = popupOrder;
         popup.sortingLayerName = popupLayer;
         popupRect.gameObject.AddComponent<GraphicRaycaster>();
-        UIFixture.Image(popupRect, "Popup", 0f, 0f, 200f, 200f);
-        UIFixture.Image(root.transform, "Front", 50f, 50f, 300f, 300f);
-        var other = UIFixture.Canvas("Other", sortingOrder: otherOrder);
-        UIFixture.Image(other.transform, "OtherImage", 150f, 150f, 50f, 50f);
-        UIFixture.EventSystem();
+        UiKit.Image(popupRect, "Popup", 0f, 0f, 200f, 200f);
+        UiKit.Image(root.transform, "Front", 50f, 50f, 300f, 300f);
+        var other = UiKit.Canvas("Other", sortingOrder: otherOrder);
+        UiKit.Image(other.transform, "OtherImage", 150f, 150f, 50f, 50f);
+        UiKit.EventSystem();
         return (root, popup, other);
     }
 
@@ -54,11 +54,11 @@ public class CanvasSortingTests
     public void A_nested_canvas_without_override_draws_in_hierarchy_order_with_its_parent()
     {
         using var host = new HeadlessHost();
-        var root = UIFixture.Canvas("Root");
-        var nested = UIFixture.Box(root.transform, "Nested", 0f, 0f, 100f, 100f);
+        var root = UiKit.Canvas("Root");
+        var nested = UiKit.Box(root.transform, "Nested", 0f, 0f, 100f, 100f);
         nested.gameObject.AddComponent<Canvas>().sortingOrder = 99;
-        UIFixture.Image(nested, "Inside", 0f, 0f, 100f, 100f);
-        UIFixture.Image(root.transform, "After", 0f, 0f, 100f, 100f);
+        UiKit.Image(nested, "Inside", 0f, 0f, 100f, 100f);
+        UiKit.Image(root.transform, "After", 0f, 0f, 100f, 100f);
         host.Step();
         Assert.Equal(new[] { "Inside", "After" }, UIFixture.Names(host.Runtime.GetSystem<UISystem>().DrawOrder));
     }
@@ -67,18 +67,18 @@ public class CanvasSortingTests
     public void Later_siblings_are_hit_before_earlier_ones()
     {
         using var host = new HeadlessHost();
-        var root = UIFixture.Canvas();
-        UIFixture.EventSystem();
-        var first = UIFixture.Image(root.transform, "First", 0f, 0f, 100f, 100f).gameObject.AddComponent<PointerLog>();
-        var second = UIFixture.Image(root.transform, "Second", 0f, 0f, 100f, 100f).gameObject.AddComponent<PointerLog>();
+        var root = UiKit.Canvas();
+        UiKit.EventSystem();
+        var first = UiKit.Image(root.transform, "First", 0f, 0f, 100f, 100f).gameObject.AddComponent<PointerLog>();
+        var second = UiKit.Image(root.transform, "Second", 0f, 0f, 100f, 100f).gameObject.AddComponent<PointerLog>();
         PointerLog.Events.Clear();
-        UIFixture.Click(host, new Vector2(50f, 50f));
+        Pointer.Click(host, new Vector2(50f, 50f));
         Assert.Contains("click:Second", PointerLog.Events);
         Assert.DoesNotContain("click:First", PointerLog.Events);
 
         second.transform.SetAsFirstSibling();
         PointerLog.Events.Clear();
-        UIFixture.Click(host, new Vector2(50f, 50f));
+        Pointer.Click(host, new Vector2(50f, 50f));
         Assert.Contains("click:First", PointerLog.Events);
     }
 
@@ -86,19 +86,19 @@ public class CanvasSortingTests
     public void Graphics_of_a_nested_canvas_without_its_own_raycaster_are_not_hit()
     {
         using var host = new HeadlessHost();
-        var root = UIFixture.Canvas();
-        UIFixture.EventSystem();
-        UIFixture.Image(root.transform, "Under", 0f, 0f, 100f, 100f).gameObject.AddComponent<PointerLog>();
-        var nested = UIFixture.Box(root.transform, "Nested", 0f, 0f, 100f, 100f);
+        var root = UiKit.Canvas();
+        UiKit.EventSystem();
+        UiKit.Image(root.transform, "Under", 0f, 0f, 100f, 100f).gameObject.AddComponent<PointerLog>();
+        var nested = UiKit.Box(root.transform, "Nested", 0f, 0f, 100f, 100f);
         nested.gameObject.AddComponent<Canvas>();
-        UIFixture.Image(nested, "Over", 0f, 0f, 100f, 100f).gameObject.AddComponent<PointerLog>();
+        UiKit.Image(nested, "Over", 0f, 0f, 100f, 100f).gameObject.AddComponent<PointerLog>();
         PointerLog.Events.Clear();
-        UIFixture.Click(host, new Vector2(50f, 50f));
+        Pointer.Click(host, new Vector2(50f, 50f));
         Assert.Contains("click:Under", PointerLog.Events);
 
         nested.gameObject.AddComponent<GraphicRaycaster>();
         PointerLog.Events.Clear();
-        UIFixture.Click(host, new Vector2(50f, 50f));
+        Pointer.Click(host, new Vector2(50f, 50f));
         Assert.Contains("click:Over", PointerLog.Events);
     }
 }

@@ -8,8 +8,8 @@ public class ControlTests
     static (HeadlessHost host, Canvas canvas) Scene()
     {
         var host = new HeadlessHost();
-        var canvas = UIFixture.Canvas();
-        UIFixture.EventSystem();
+        var canvas = UiKit.Canvas();
+        UiKit.EventSystem();
         return (host, canvas);
     }
 
@@ -18,13 +18,13 @@ public class ControlTests
     {
         var (host, canvas) = Scene();
         using var _ = host;
-        var button = UIFixture.Button(canvas.transform, "Play", 100f, 100f, 200f, 80f);
+        var button = UiKit.Button(canvas.transform, "Play", 100f, 100f, 200f, 80f);
         int clicks = 0, others = 0;
         button.onClick.AddListener(() => clicks++);
         void Other() => others++;
         button.onClick.AddListener(Other);
         button.onClick.RemoveListener(Other);
-        UIFixture.Click(host, new Vector2(200f, 140f));
+        Pointer.Click(host, new Vector2(200f, 140f));
         Assert.Equal(1, clicks);
         Assert.Equal(0, others);
     }
@@ -34,23 +34,23 @@ public class ControlTests
     {
         var (host, canvas) = Scene();
         using var _ = host;
-        var button = UIFixture.Button(canvas.transform, "Play", 0f, 0f, 100f, 100f);
+        var button = UiKit.Button(canvas.transform, "Play", 0f, 0f, 100f, 100f);
         int clicks = 0;
         button.onClick.AddListener(() => clicks++);
         button.interactable = false;
-        UIFixture.Click(host, new Vector2(50f, 50f));
+        Pointer.Click(host, new Vector2(50f, 50f));
         Assert.Equal(0, clicks);
 
         button.interactable = true;
         var group = canvas.gameObject.AddComponent<CanvasGroup>();
         group.interactable = false;
-        UIFixture.Click(host, new Vector2(50f, 50f));
+        Pointer.Click(host, new Vector2(50f, 50f));
         Assert.Equal(0, clicks);
         host.Step();
         Assert.Equal(Selectable.SelectionState.Disabled, button.visualState);
 
         group.interactable = true;
-        UIFixture.Click(host, new Vector2(50f, 50f));
+        Pointer.Click(host, new Vector2(50f, 50f));
         Assert.Equal(1, clicks);
     }
 
@@ -59,7 +59,7 @@ public class ControlTests
     {
         var (host, canvas) = Scene();
         using var _ = host;
-        var button = UIFixture.Button(canvas.transform, "Play", 0f, 0f, 100f, 100f);
+        var button = UiKit.Button(canvas.transform, "Play", 0f, 0f, 100f, 100f);
         var colors = button.colors;
         colors.fadeDuration = 0f;
         colors.highlightedColor = Color.yellow;
@@ -92,9 +92,9 @@ public class ControlTests
     public void A_tint_fades_over_the_fade_duration()
     {
         using var host = new HeadlessHost { FrameStep = 0.05f };
-        var canvas = UIFixture.Canvas();
-        UIFixture.EventSystem();
-        var button = UIFixture.Button(canvas.transform, "Play", 0f, 0f, 100f, 100f);
+        var canvas = UiKit.Canvas();
+        UiKit.EventSystem();
+        var button = UiKit.Button(canvas.transform, "Play", 0f, 0f, 100f, 100f);
         var colors = button.colors;
         colors.highlightedColor = Color.black;
         colors.fadeDuration = 0.1f;
@@ -111,10 +111,10 @@ public class ControlTests
     {
         var (host, canvas) = Scene();
         using var _ = host;
-        var groupObject = UIFixture.Box(canvas.transform, "Group", 0f, 0f, 540f, 100f);
+        var groupObject = UiKit.Box(canvas.transform, "Group", 0f, 0f, 540f, 100f);
         var group = groupObject.gameObject.AddComponent<ToggleGroup>();
-        var a = UIFixture.Image(groupObject, "A", 0f, 0f, 100f, 100f).gameObject.AddComponent<Toggle>();
-        var b = UIFixture.Image(groupObject, "B", 200f, 0f, 100f, 100f).gameObject.AddComponent<Toggle>();
+        var a = UiKit.Image(groupObject, "A", 0f, 0f, 100f, 100f).gameObject.AddComponent<Toggle>();
+        var b = UiKit.Image(groupObject, "B", 200f, 0f, 100f, 100f).gameObject.AddComponent<Toggle>();
         a.group = group;
         b.group = group;
         a.isOn = true;
@@ -123,13 +123,13 @@ public class ControlTests
         b.onValueChanged.AddListener(v => changes.Add("B" + v));
         host.Step();
 
-        UIFixture.Click(host, new Vector2(250f, 50f));
+        Pointer.Click(host, new Vector2(250f, 50f));
         Assert.True(b.isOn);
         Assert.False(a.isOn);
         Assert.Equal(new[] { "AFalse", "BTrue" }, changes);
 
         changes.Clear();
-        UIFixture.Click(host, new Vector2(250f, 50f));
+        Pointer.Click(host, new Vector2(250f, 50f));
         Assert.True(b.isOn);
         Assert.Empty(changes);
     }
@@ -139,9 +139,9 @@ public class ControlTests
     {
         var (host, canvas) = Scene();
         using var _ = host;
-        var slider = UIFixture.Box(canvas.transform, "Slider", 0f, 0f, 200f, 20f).gameObject.AddComponent<Slider>();
-        var fillArea = UIFixture.Rect(slider.transform, "Fill Area", Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
-        var fill = UIFixture.Rect(fillArea, "Fill", Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
+        var slider = UiKit.Box(canvas.transform, "Slider", 0f, 0f, 200f, 20f).gameObject.AddComponent<Slider>();
+        var fillArea = UiKit.Rect(slider.transform, "Fill Area", Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
+        var fill = UiKit.Rect(fillArea, "Fill", Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
         fill.gameObject.AddComponent<Image>();
         slider.fillRect = fill;
         slider.minValue = 0f;
@@ -167,9 +167,9 @@ public class ControlTests
     {
         var (host, canvas) = Scene();
         using var _ = host;
-        var slider = UIFixture.Image(canvas.transform, "Slider", 100f, 100f, 200f, 20f).gameObject.AddComponent<Slider>();
-        var fillArea = UIFixture.Rect(slider.transform, "Fill Area", Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
-        var fill = UIFixture.Rect(fillArea, "Fill", Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
+        var slider = UiKit.Image(canvas.transform, "Slider", 100f, 100f, 200f, 20f).gameObject.AddComponent<Slider>();
+        var fillArea = UiKit.Rect(slider.transform, "Fill Area", Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
+        var fill = UiKit.Rect(fillArea, "Fill", Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
         slider.fillRect = fill;
         host.Input.MoveMouse(new Vector2(150f, 110f));
         host.Input.MouseDown();

@@ -7,8 +7,8 @@ public class ImageTests
 {
     static Image MakeImage(float width = 100f, float height = 100f)
     {
-        var canvas = UIFixture.Canvas();
-        return UIFixture.Image(canvas.transform, "Image", 0f, 0f, width, height);
+        var canvas = UiKit.Canvas();
+        return UiKit.Image(canvas.transform, "Image", 0f, 0f, width, height);
     }
 
     [Theory]

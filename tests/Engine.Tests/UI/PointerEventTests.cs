@@ -9,8 +9,8 @@ public class PointerEventTests
     static (HeadlessHost host, Canvas canvas) Scene()
     {
         var host = new HeadlessHost();
-        var canvas = UIFixture.Canvas();
-        UIFixture.EventSystem();
+        var canvas = UiKit.Canvas();
+        UiKit.EventSystem();
         PointerLog.Events.Clear();
         return (host, canvas);
     }
@@ -20,8 +20,8 @@ public class PointerEventTests
     {
         var (host, canvas) = Scene();
         using var _ = host;
-        UIFixture.Image(canvas.transform, "Target", 100f, 100f, 100f, 100f).gameObject.AddComponent<PointerLog>();
-        UIFixture.Click(host, new Vector2(150f, 150f));
+        UiKit.Image(canvas.transform, "Target", 100f, 100f, 100f, 100f).gameObject.AddComponent<PointerLog>();
+        Pointer.Click(host, new Vector2(150f, 150f));
         Assert.Equal(new[] { "enter:Target", "down:Target", "potential:Target", "up:Target", "click:Target" }, PointerLog.Events);
     }
 
@@ -30,10 +30,10 @@ public class PointerEventTests
     {
         var (host, canvas) = Scene();
         using var _ = host;
-        var panel = UIFixture.Image(canvas.transform, "Panel", 0f, 0f, 400f, 400f);
+        var panel = UiKit.Image(canvas.transform, "Panel", 0f, 0f, 400f, 400f);
         panel.gameObject.AddComponent<PointerLog>();
-        UIFixture.Image(panel.transform, "A", 0f, 0f, 100f, 100f).gameObject.AddComponent<PointerLog>();
-        UIFixture.Image(panel.transform, "B", 200f, 0f, 100f, 100f).gameObject.AddComponent<PointerLog>();
+        UiKit.Image(panel.transform, "A", 0f, 0f, 100f, 100f).gameObject.AddComponent<PointerLog>();
+        UiKit.Image(panel.transform, "B", 200f, 0f, 100f, 100f).gameObject.AddComponent<PointerLog>();
         host.Input.MoveMouse(new Vector2(50f, 50f));
         host.Step();
         Assert.Equal(new[] { "enter:A", "enter:Panel" }, PointerLog.Events);
@@ -52,11 +52,11 @@ public class PointerEventTests
     {
         var (host, canvas) = Scene();
         using var _ = host;
-        var parent = UIFixture.Box(canvas.transform, "Parent", 0f, 0f, 300f, 300f);
+        var parent = UiKit.Box(canvas.transform, "Parent", 0f, 0f, 300f, 300f);
         var counters = new[] { parent.gameObject.AddComponent<ClickCounter>(), parent.gameObject.AddComponent<ClickCounter>() };
         var grandParentCounter = canvas.gameObject.AddComponent<ClickCounter>();
-        UIFixture.Image(parent, "Leaf", 0f, 0f, 100f, 100f);
-        UIFixture.Click(host, new Vector2(50f, 50f));
+        UiKit.Image(parent, "Leaf", 0f, 0f, 100f, 100f);
+        Pointer.Click(host, new Vector2(50f, 50f));
         Assert.Equal(1, counters[0].Clicks);
         Assert.Equal(1, counters[1].Clicks);
         Assert.Equal(0, grandParentCounter.Clicks);
@@ -67,11 +67,11 @@ public class PointerEventTests
     {
         var (host, canvas) = Scene();
         using var _ = host;
-        var image = UIFixture.Image(canvas.transform, "Leaf", 0f, 0f, 100f, 100f);
+        var image = UiKit.Image(canvas.transform, "Leaf", 0f, 0f, 100f, 100f);
         var off = image.gameObject.AddComponent<ClickCounter>();
         var on = image.gameObject.AddComponent<ClickCounter>();
         off.enabled = false;
-        UIFixture.Click(host, new Vector2(50f, 50f));
+        Pointer.Click(host, new Vector2(50f, 50f));
         Assert.Equal(0, off.Clicks);
         Assert.Equal(1, on.Clicks);
     }
@@ -83,11 +83,11 @@ public class PointerEventTests
     {
         var (host, canvas) = Scene();
         using var _ = host;
-        UIFixture.Image(canvas.transform, "Below", 0f, 0f, 200f, 200f).gameObject.AddComponent<PointerLog>();
-        var cover = UIFixture.Box(canvas.transform, "Cover", 0f, 0f, 540f, 960f);
+        UiKit.Image(canvas.transform, "Below", 0f, 0f, 200f, 200f).gameObject.AddComponent<PointerLog>();
+        var cover = UiKit.Box(canvas.transform, "Cover", 0f, 0f, 540f, 960f);
         cover.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = blocks;
-        UIFixture.Image(cover, "Veil", 0f, 0f, 540f, 960f);
-        UIFixture.Click(host, new Vector2(100f, 100f));
+        UiKit.Image(cover, "Veil", 0f, 0f, 540f, 960f);
+        Pointer.Click(host, new Vector2(100f, 100f));
         if (expected is null) Assert.DoesNotContain("click:Below", PointerLog.Events);
         else Assert.Contains(expected, PointerLog.Events);
     }
@@ -97,9 +97,9 @@ public class PointerEventTests
     {
         var (host, canvas) = Scene();
         using var _ = host;
-        UIFixture.Image(canvas.transform, "Below", 0f, 0f, 200f, 200f).gameObject.AddComponent<PointerLog>();
-        UIFixture.Image(canvas.transform, "Label", 0f, 0f, 200f, 200f).raycastTarget = false;
-        UIFixture.Click(host, new Vector2(100f, 100f));
+        UiKit.Image(canvas.transform, "Below", 0f, 0f, 200f, 200f).gameObject.AddComponent<PointerLog>();
+        UiKit.Image(canvas.transform, "Label", 0f, 0f, 200f, 200f).raycastTarget = false;
+        Pointer.Click(host, new Vector2(100f, 100f));
         Assert.Contains("click:Below", PointerLog.Events);
     }
 
@@ -108,7 +108,7 @@ public class PointerEventTests
     {
         var (host, canvas) = Scene();
         using var _ = host;
-        var button = UIFixture.Button(canvas.transform, "Stick", 100f, 100f, 100f, 100f);
+        var button = UiKit.Button(canvas.transform, "Stick", 100f, 100f, 100f, 100f);
         button.gameObject.AddComponent<PointerLog>();
         int clicks = 0;
         button.onClick.AddListener(() => clicks++);
@@ -133,7 +133,7 @@ public class PointerEventTests
     {
         var (host, canvas) = Scene();
         using var _ = host;
-        UIFixture.Image(canvas.transform, "Target", 0f, 0f, 300f, 300f).gameObject.AddComponent<PointerLog>();
+        UiKit.Image(canvas.transform, "Target", 0f, 0f, 300f, 300f).gameObject.AddComponent<PointerLog>();
         host.Input.MoveMouse(new Vector2(100f, 100f));
         host.Input.MouseDown();
         host.Step();
@@ -150,7 +150,7 @@ public class PointerEventTests
     {
         var (host, canvas) = Scene();
         using var _ = host;
-        var button = UIFixture.Button(canvas.transform, "Button", 0f, 0f, 100f, 100f);
+        var button = UiKit.Button(canvas.transform, "Button", 0f, 0f, 100f, 100f);
         int clicks = 0;
         button.onClick.AddListener(() => clicks++);
         host.Input.MoveMouse(new Vector2(50f, 50f));
@@ -167,8 +167,8 @@ public class PointerEventTests
     {
         var (host, canvas) = Scene();
         using var _ = host;
-        UIFixture.Image(canvas.transform, "Left", 0f, 0f, 100f, 100f).gameObject.AddComponent<PointerLog>();
-        UIFixture.Image(canvas.transform, "Right", 300f, 0f, 100f, 100f).gameObject.AddComponent<PointerLog>();
+        UiKit.Image(canvas.transform, "Left", 0f, 0f, 100f, 100f).gameObject.AddComponent<PointerLog>();
+        UiKit.Image(canvas.transform, "Right", 300f, 0f, 100f, 100f).gameObject.AddComponent<PointerLog>();
         host.Input.TouchDown(0, new Vector2(50f, 50f));
         host.Input.TouchDown(1, new Vector2(350f, 50f));
         host.Step();
@@ -186,7 +186,7 @@ public class PointerEventTests
     {
         var (host, canvas) = Scene();
         using var _ = host;
-        UIFixture.Image(canvas.transform, "Panel", 0f, 0f, 100f, 100f);
+        UiKit.Image(canvas.transform, "Panel", 0f, 0f, 100f, 100f);
         host.Input.MoveMouse(new Vector2(300f, 300f));
         host.Step();
         Assert.False(EventSystem.current!.IsPointerOverGameObject());
@@ -209,9 +209,9 @@ public class PointerEventTests
     {
         var (host, canvas) = Scene();
         using var _ = host;
-        var list = UIFixture.Box(canvas.transform, "List", 0f, 0f, 200f, 200f);
+        var list = UiKit.Box(canvas.transform, "List", 0f, 0f, 200f, 200f);
         list.gameObject.AddComponent<PointerLog>();
-        UIFixture.Image(list, "Row", 0f, 0f, 200f, 50f);
+        UiKit.Image(list, "Row", 0f, 0f, 200f, 50f);
         host.Input.MoveMouse(new Vector2(20f, 20f));
         host.Input.Scroll(-1f);
         host.Step();
@@ -223,7 +223,7 @@ public class PointerEventTests
     {
         var (host, canvas) = Scene();
         using var _ = host;
-        var image = UIFixture.Image(canvas.transform, "Target", 0f, 0f, 10f, 10f);
+        var image = UiKit.Image(canvas.transform, "Target", 0f, 0f, 10f, 10f);
         image.gameObject.AddComponent<PointerLog>();
         var data = new PointerEventData(EventSystem.current) { position = new Vector2(3f, 4f), button = PointerEventData.InputButton.Left };
         Assert.True(ExecuteEvents.Execute(image.gameObject, data, ExecuteEvents.pointerUpHandler));

@@ -22,25 +22,25 @@ public class RectTransformLayoutTests
     public void Anchors_pivot_and_offsets_place_the_rectangle_on_the_screen_at_two_window_sizes(string name, float[] p, float[] small, float[] square)
     {
         using var host = new HeadlessHost();
-        var canvas = UIFixture.Canvas(referenceResolution: new Vector2(1080f, 1920f), match: 0.5f);
-        var rt = UIFixture.Rect(canvas.transform, name, new Vector2(p[0], p[1]), new Vector2(p[2], p[3]), new Vector2(p[4], p[5]), new Vector2(p[6], p[7]), new Vector2(p[8], p[9]));
+        var canvas = UiKit.Canvas(referenceResolution: new Vector2(1080f, 1920f), match: 0.5f);
+        var rt = UiKit.Rect(canvas.transform, name, new Vector2(p[0], p[1]), new Vector2(p[2], p[3]), new Vector2(p[4], p[5]), new Vector2(p[6], p[7]), new Vector2(p[8], p[9]));
 
         host.Step();
-        AssertRect(small, UIFixture.ScreenRect(rt));
+        AssertRect(small, Pointer.ScreenRect(rt));
         Assert.Equal(0.5f, canvas.scaleFactor, 5);
 
         Screen.SetResolution(1080, 1080);
         host.Step();
         Assert.Equal(0.75f, canvas.scaleFactor, 4);
-        AssertRect(square, UIFixture.ScreenRect(rt));
+        AssertRect(square, Pointer.ScreenRect(rt));
     }
 
     [Fact]
     public void The_local_rectangle_is_centred_on_the_pivot()
     {
         using var host = new HeadlessHost();
-        var canvas = UIFixture.Canvas();
-        var rt = UIFixture.Rect(canvas.transform, "R", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.25f, 1f), Vector2.zero, new Vector2(200f, 100f));
+        var canvas = UiKit.Canvas();
+        var rt = UiKit.Rect(canvas.transform, "R", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.25f, 1f), Vector2.zero, new Vector2(200f, 100f));
         Assert.Equal(new Rect(-50f, -100f, 200f, 100f), rt.rect);
     }
 
@@ -48,13 +48,13 @@ public class RectTransformLayoutTests
     public void Offsets_are_the_corners_against_their_anchors_and_setting_them_keeps_the_other_corner()
     {
         using var host = new HeadlessHost();
-        var canvas = UIFixture.Canvas();
-        var rt = UIFixture.Rect(canvas.transform, "R", Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
+        var canvas = UiKit.Canvas();
+        var rt = UiKit.Rect(canvas.transform, "R", Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
         rt.offsetMin = new Vector2(10f, 20f);
         rt.offsetMax = new Vector2(-30f, -40f);
         Assert.Equal(new Vector2(-40f, -60f), rt.sizeDelta);
         Assert.Equal(new Vector2(-10f, -10f), rt.anchoredPosition);
-        Assert.Equal(new Rect(10f, 20f, 500f, 900f), UIFixture.ScreenRect(rt));
+        Assert.Equal(new Rect(10f, 20f, 500f, 900f), Pointer.ScreenRect(rt));
         Assert.Equal(new Vector2(10f, 20f), rt.offsetMin);
         Assert.Equal(new Vector2(-30f, -40f), rt.offsetMax);
     }
@@ -63,11 +63,11 @@ public class RectTransformLayoutTests
     public void A_child_keeps_its_anchored_position_when_its_parent_is_resized()
     {
         using var host = new HeadlessHost();
-        var canvas = UIFixture.Canvas();
-        var parent = UIFixture.Box(canvas.transform, "Parent", 0f, 0f, 200f, 200f);
-        var child = UIFixture.Rect(parent, "Child", Vector2.one, Vector2.one, Vector2.one, new Vector2(-10f, -10f), new Vector2(50f, 50f));
+        var canvas = UiKit.Canvas();
+        var parent = UiKit.Box(canvas.transform, "Parent", 0f, 0f, 200f, 200f);
+        var child = UiKit.Rect(parent, "Child", Vector2.one, Vector2.one, Vector2.one, new Vector2(-10f, -10f), new Vector2(50f, 50f));
         parent.sizeDelta = new Vector2(300f, 400f);
-        Assert.Equal(new Rect(240f, 340f, 50f, 50f), UIFixture.ScreenRect(child));
+        Assert.Equal(new Rect(240f, 340f, 50f, 50f), Pointer.ScreenRect(child));
         Assert.Equal(new Vector2(-10f, -10f), child.anchoredPosition);
     }
 
@@ -75,8 +75,8 @@ public class RectTransformLayoutTests
     public void Writing_the_position_through_the_transform_moves_the_anchored_position()
     {
         using var host = new HeadlessHost();
-        var canvas = UIFixture.Canvas();
-        var rt = UIFixture.Box(canvas.transform, "R", 0f, 0f, 100f, 100f);
+        var canvas = UiKit.Canvas();
+        var rt = UiKit.Box(canvas.transform, "R", 0f, 0f, 100f, 100f);
         rt.position = new Vector3(300f, 400f, 0f);
         Assert.Equal(new Vector2(300f, 400f), rt.anchoredPosition);
     }
@@ -85,8 +85,8 @@ public class RectTransformLayoutTests
     public void Set_size_with_current_anchors_accounts_for_the_anchor_span()
     {
         using var host = new HeadlessHost();
-        var canvas = UIFixture.Canvas();
-        var rt = UIFixture.Rect(canvas.transform, "R", new Vector2(0.25f, 0f), new Vector2(0.75f, 0f), new Vector2(0.5f, 0f), Vector2.zero, new Vector2(0f, 50f));
+        var canvas = UiKit.Canvas();
+        var rt = UiKit.Rect(canvas.transform, "R", new Vector2(0.25f, 0f), new Vector2(0.75f, 0f), new Vector2(0.5f, 0f), Vector2.zero, new Vector2(0f, 50f));
         rt.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, 300f);
         Assert.Equal(30f, rt.sizeDelta.x);
         Assert.Equal(300f, rt.rect.width);
@@ -98,10 +98,10 @@ public class RectTransformLayoutTests
     public void Inset_from_a_parent_edge_places_the_rectangle_that_far_from_it(RectTransform.Edge edge, float inset, float size, float xMin, float xMax)
     {
         using var host = new HeadlessHost();
-        var canvas = UIFixture.Canvas();
-        var rt = UIFixture.Rect(canvas.transform, "R", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(10f, 10f));
+        var canvas = UiKit.Canvas();
+        var rt = UiKit.Rect(canvas.transform, "R", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(10f, 10f));
         rt.SetInsetAndSizeFromParentEdge(edge, inset, size);
-        var r = UIFixture.ScreenRect(rt);
+        var r = Pointer.ScreenRect(rt);
         Assert.Equal(xMin, r.xMin, 3);
         Assert.Equal(xMax, r.xMax, 3);
     }
@@ -110,13 +110,13 @@ public class RectTransformLayoutTests
     public void An_instantiated_element_keeps_its_anchored_position_under_its_new_parent()
     {
         using var host = new HeadlessHost();
-        var canvas = UIFixture.Canvas();
-        var small = UIFixture.Box(canvas.transform, "Small", 0f, 0f, 100f, 100f);
-        var big = UIFixture.Box(canvas.transform, "Big", 200f, 200f, 300f, 300f);
-        var item = UIFixture.Rect(small, "Item", Vector2.one, Vector2.one, Vector2.one, new Vector2(-5f, -5f), new Vector2(20f, 20f));
+        var canvas = UiKit.Canvas();
+        var small = UiKit.Box(canvas.transform, "Small", 0f, 0f, 100f, 100f);
+        var big = UiKit.Box(canvas.transform, "Big", 200f, 200f, 300f, 300f);
+        var item = UiKit.Rect(small, "Item", Vector2.one, Vector2.one, Vector2.one, new Vector2(-5f, -5f), new Vector2(20f, 20f));
         var copy = Object.Instantiate(item, big);
         Assert.Equal(new Vector2(-5f, -5f), copy.anchoredPosition);
-        Assert.Equal(new Rect(475f, 475f, 20f, 20f), UIFixture.ScreenRect(copy));
+        Assert.Equal(new Rect(475f, 475f, 20f, 20f), Pointer.ScreenRect(copy));
     }
 
     static void AssertRect(float[] expected, Rect actual)

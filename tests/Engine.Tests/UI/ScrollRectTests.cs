@@ -9,11 +9,11 @@ public class ScrollRectTests
     static (HeadlessHost host, ScrollRect scroll, RectTransform content) Scene(ScrollRect.MovementType movement = ScrollRect.MovementType.Elastic)
     {
         var host = new HeadlessHost();
-        var canvas = UIFixture.Canvas();
-        UIFixture.EventSystem();
-        var view = UIFixture.Image(canvas.transform, "Scroll View", 0f, 0f, 400f, 400f);
+        var canvas = UiKit.Canvas();
+        UiKit.EventSystem();
+        var view = UiKit.Image(canvas.transform, "Scroll View", 0f, 0f, 400f, 400f);
         var scroll = view.gameObject.AddComponent<ScrollRect>();
-        var content = UIFixture.Rect(view.transform, "Content", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(0f, 2000f));
+        var content = UiKit.Rect(view.transform, "Content", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(0f, 2000f));
         scroll.content = content;
         scroll.horizontal = false;
         scroll.movementType = movement;
@@ -119,7 +119,7 @@ public class ScrollRectTests
     {
         var (host, scroll, content) = Scene();
         using var _ = host;
-        var button = UIFixture.Rect(content, "Row", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(0f, 100f))
+        var button = UiKit.Rect(content, "Row", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(0f, 100f))
             .gameObject.AddComponent<Image>().gameObject.AddComponent<Button>();
         int clicks = 0;
         button.onClick.AddListener(() => clicks++);

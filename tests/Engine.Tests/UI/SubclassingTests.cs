@@ -46,11 +46,11 @@ public class SubclassingTests
     public void A_scroll_view_subclass_sees_its_drags_and_frames()
     {
         using var host = new HeadlessHost();
-        var canvas = UIFixture.Canvas();
-        UIFixture.EventSystem();
-        var view = UIFixture.Image(canvas.transform, "View", 0f, 0f, 200f, 200f);
+        var canvas = UiKit.Canvas();
+        UiKit.EventSystem();
+        var view = UiKit.Image(canvas.transform, "View", 0f, 0f, 200f, 200f);
         var scroll = view.gameObject.AddComponent<CountingScrollRect>();
-        var content = UIFixture.Rect(view.transform, "Content", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, 30f), new Vector2(0f, 1000f));
+        var content = UiKit.Rect(view.transform, "Content", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, 30f), new Vector2(0f, 1000f));
         scroll.content = content;
         host.Input.MoveMouse(new Vector2(100f, 100f));
         host.Input.MouseDown();
@@ -69,9 +69,9 @@ public class SubclassingTests
     public void A_button_subclass_hears_its_state_transitions()
     {
         using var host = new HeadlessHost();
-        var canvas = UIFixture.Canvas();
-        UIFixture.EventSystem();
-        var button = UIFixture.Image(canvas.transform, "B", 0f, 0f, 100f, 100f).gameObject.AddComponent<SwapButton>();
+        var canvas = UiKit.Canvas();
+        UiKit.EventSystem();
+        var button = UiKit.Image(canvas.transform, "B", 0f, 0f, 100f, 100f).gameObject.AddComponent<SwapButton>();
         host.Input.MoveMouse(new Vector2(50f, 50f));
         host.Input.MouseDown();
         host.Step();

@@ -9,8 +9,8 @@ public class TextLayoutTests
 
     static Text MakeText(string content, float width, float height, VerticalWrapMode vertical = VerticalWrapMode.Overflow)
     {
-        var canvas = UIFixture.Canvas();
-        var text = UIFixture.Box(canvas.transform, "Text", 0f, 0f, width, height).gameObject.AddComponent<Text>();
+        var canvas = UiKit.Canvas();
+        var text = UiKit.Box(canvas.transform, "Text", 0f, 0f, width, height).gameObject.AddComponent<Text>();
         text.fontSize = Size;
         text.verticalOverflow = vertical;
         text.text = content;

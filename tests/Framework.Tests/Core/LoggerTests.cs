@@ -1,6 +1,5 @@
 using System;
 using System.IO;
-using Framework.Tests.Support;
 using Xunit;
 
 namespace Framework.Tests.Core;

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Linq;
 using CVFramework.FSMSystem;
 using Engine;
-using Framework.Tests.Support;
 using Xunit;
 
 namespace Framework.Tests.Fsm;

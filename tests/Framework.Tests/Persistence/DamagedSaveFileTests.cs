@@ -2,7 +2,6 @@ using System.IO;
 using System.Linq;
 using CVFramework.TrackerSystem;
 using Engine;
-using Framework.Tests.Support;
 using Xunit;
 
 namespace Framework.Tests.Persistence;

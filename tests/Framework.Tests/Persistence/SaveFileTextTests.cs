@@ -206,7 +206,7 @@ public class SaveFileTextTests
     public void A_bad_record_is_skipped_with_a_warning_and_the_others_load()
     {
         const string text = "{\"Trackables\":[{\"TrackID\":\"Gold\",\"Count\":1},{\"TrackID\":\"Silver\",\"Count\":2},{\"TrackID\":\"Gem\",\"Count\":3}]}";
-        using var log = new Support.LogCapture();
+        using var log = new LogCapture();
 
         var records = TrackDataSerializer.DeserializeTrackDataList<CurrencyRecord, ECurrency>(text, out bool intact);
 

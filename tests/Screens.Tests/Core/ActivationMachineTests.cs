@@ -14,7 +14,7 @@ public class ActivationMachineTests
     {
         OrderProbe vm = null!;
         ManualTransition a = null!, d = null!;
-        var host = Ui.Scene(() =>
+        var host = Hosts.Scene(() =>
         {
             a = new GameObject("A").AddComponent<ManualTransition>();
             d = new GameObject("D").AddComponent<ManualTransition>();
@@ -193,7 +193,7 @@ public class ActivationMachineTests
         // restarted activation completes as soon as the second one reports.
         ManualTransition a1 = null!, a2 = null!, d = null!;
         OrderProbe vm = null!;
-        using var host = Ui.Scene(() =>
+        using var host = Hosts.Scene(() =>
         {
             a1 = new GameObject("A1").AddComponent<ManualTransition>();
             a2 = new GameObject("A2").AddComponent<ManualTransition>();

@@ -13,7 +13,7 @@ public class InitialisationTests
     public void An_active_view_model_activates_itself_on_its_first_start()
     {
         ProbeWidget vm = null!;
-        using var host = Ui.Scene(() => vm = new GameObject("VM").AddComponent<ProbeWidget>());
+        using var host = Hosts.Scene(() => vm = new GameObject("VM").AddComponent<ProbeWidget>());
 
         Assert.True(vm.IsInited);
         Assert.Equal(VMBase.EState.Active, vm.State);
@@ -24,7 +24,7 @@ public class InitialisationTests
     public void A_view_model_not_active_on_awake_deactivates_itself_instantly_with_its_hooks()
     {
         ProbeWidget vm = null!;
-        using var host = Ui.Scene(() =>
+        using var host = Hosts.Scene(() =>
         {
             vm = new GameObject("VM").AddComponent<ProbeWidget>();
             vm.ActiveOnAwake = false;
@@ -39,7 +39,7 @@ public class InitialisationTests
     public void TryActivate_on_an_object_inactive_from_the_start_initialises_by_hand_deactivates_once_then_activates()
     {
         ProbeWidget vm = null!;
-        using var host = Ui.Scene(() =>
+        using var host = Hosts.Scene(() =>
         {
             var go = new GameObject("VM");
             go.SetActive(false);
@@ -87,7 +87,7 @@ public class InitialisationTests
         ParentProbe parent = null!;
         ParentProbe middle = null!;
         ProbeWidget leaf = null!;
-        using var host = Ui.Scene(() =>
+        using var host = Hosts.Scene(() =>
         {
             var root = new GameObject("Root");
             root.SetActive(false);
@@ -119,7 +119,7 @@ public class InitialisationTests
         ParentProbe parent = null!;
         ProbeWidget child = null!;
         var log = new List<string>();
-        using var host = Ui.Scene(() =>
+        using var host = Hosts.Scene(() =>
         {
             var root = new GameObject("Parent");
             root.SetActive(false);

@@ -22,7 +22,7 @@ public class SubWidgetCascadeTests
     static HeadlessHost Build(out Tree tree, bool afterSelf = false, bool debug = false)
     {
         var t = new Tree();
-        var host = Ui.Scene(() =>
+        var host = Hosts.Scene(() =>
         {
             t.ParentTransition = new GameObject("PT").AddComponent<ManualTransition>();
             t.FirstTransition = new GameObject("FT").AddComponent<ManualTransition>();

@@ -14,7 +14,7 @@ public class SupersededRequestTests
     {
         ManualTransition a = null!, d = null!;
         ProbeWidget vm = null!;
-        using var host = Ui.Scene(() =>
+        using var host = Hosts.Scene(() =>
         {
             a = new GameObject("A").AddComponent<ManualTransition>();
             a.IgnoresKill = true;
@@ -42,7 +42,7 @@ public class SupersededRequestTests
     {
         ManualTransition a = null!;
         ProbeWidget vm = null!;
-        using var host = Ui.Scene(() =>
+        using var host = Hosts.Scene(() =>
         {
             a = new GameObject("A").AddComponent<ManualTransition>();
             a.IgnoresKill = true;
@@ -70,7 +70,7 @@ public class SupersededRequestTests
     {
         ManualTransition a = null!;
         ProbeWidget vm = null!;
-        using var host = Ui.Scene(() =>
+        using var host = Hosts.Scene(() =>
         {
             a = new GameObject("A").AddComponent<ManualTransition>();
             a.Delay = 0.3f;
@@ -94,7 +94,7 @@ public class SupersededRequestTests
     {
         ParentProbe parent = null!;
         var leaving = new List<LeavingWidget>();
-        using var host = Ui.Scene(() =>
+        using var host = Hosts.Scene(() =>
         {
             var root = new GameObject("Parent");
             root.SetActive(false);
@@ -130,7 +130,7 @@ public class SupersededRequestTests
         ParentProbe parent = null!;
         var widgets = new List<ProbeWidget>();
         var transitions = new List<ManualTransition>();
-        using var host = Ui.Scene(() =>
+        using var host = Hosts.Scene(() =>
         {
             var root = new GameObject("Parent");
             root.SetActive(false);

@@ -16,10 +16,10 @@ public class TransitionTests
     {
         ProbeWidget vm = null!;
         GameObject holder = null!;
-        var host = Ui.Scene(() =>
+        var host = Hosts.Scene(() =>
         {
-            var canvas = Ui.Canvas();
-            var rt = Ui.Box(canvas.transform, "VM", 0f, 0f, 100f, 100f);
+            var canvas = UiKit.Canvas();
+            var rt = UiKit.Box(canvas.transform, "VM", 0f, 0f, 100f, 100f);
             rt.gameObject.AddComponent<CanvasGroup>();
             var text = rt.gameObject.AddComponent<Text>();
             text.color = new Color(0.2f, 0.4f, 0.6f, 1f);

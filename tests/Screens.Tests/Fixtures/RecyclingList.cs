@@ -27,21 +27,21 @@ public sealed class RecyclingList
     public static RectTransform Build(RecyclingList list, int records, bool horizontal = false, int loadFactor = 2,
         ScrollRect.MovementType movement = ScrollRect.MovementType.Elastic, bool listActive = true)
     {
-        Ui.EventSystem();
-        var canvas = Ui.Canvas();
-        var screen = Ui.Box(canvas.transform, "Demo Screen", 0f, 0f, 540f, 960f);
+        UiKit.EventSystem();
+        var canvas = UiKit.Canvas();
+        var screen = UiKit.Box(canvas.transform, "Demo Screen", 0f, 0f, 540f, 960f);
         screen.gameObject.SetActive(false);
         list.Demo = screen.gameObject.AddComponent<DemoVM>();
         list.Demo.ItemCount = records;
 
-        var view = Ui.Box(screen, "Scroll View", 70f, 180f, ViewWidth, ViewHeight);
+        var view = UiKit.Box(screen, "Scroll View", 70f, 180f, ViewWidth, ViewHeight);
         view.gameObject.AddComponent<Image>();
         list.Scroll = view.gameObject.AddComponent<DynamicScrollRect>();
         list.Scroll.horizontal = horizontal;
         list.Scroll.vertical = !horizontal;
         list.Scroll.movementType = movement;
-        list.Viewport = Ui.Rect(view, DynamicScrollRect.ViewportName, Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
-        list.Content = Ui.Rect(list.Viewport, DynamicScrollRect.ContentName, Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
+        list.Viewport = UiKit.Rect(view, DynamicScrollRect.ViewportName, Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
+        list.Content = UiKit.Rect(list.Viewport, DynamicScrollRect.ContentName, Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
         list.Scroll.viewport = list.Viewport;
         list.Scroll.content = list.Content;
         list.Widget = view.gameObject.AddComponent<DynamicScrollDemoWidget>();

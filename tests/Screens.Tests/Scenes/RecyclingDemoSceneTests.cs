@@ -49,7 +49,7 @@ public class RecyclingDemoSceneTests
     public void Flung_from_top_to_bottom_and_back_the_list_keeps_a_constant_window_of_contiguous_items()
     {
         var list = new RecyclingList();
-        using var host = Ui.Scene(() => RecyclingList.Build(list, Records).gameObject.SetActive(true));
+        using var host = Hosts.Scene(() => RecyclingList.Build(list, Records).gameObject.SetActive(true));
         Assert.Equal(Records, list.Widget.ItemDatum.Count);
         var start = LiveIndices(list);
         int live = start.Length;
@@ -57,7 +57,7 @@ public class RecyclingDemoSceneTests
         Assert.True(live < 20, $"{live} widgets for {Records} records");
         AssertWindow(list, live);
 
-        var view = Ui.Centre((RectTransform)list.Scroll.transform);
+        var view = Pointer.CentreOf((RectTransform)list.Scroll.transform);
         var low = view + new Vector2(0f, -220f);
         var high = view + new Vector2(0f, 220f);
 
@@ -82,7 +82,7 @@ public class RecyclingDemoSceneTests
     public void The_demo_screen_gives_its_list_a_new_record_list_every_time_it_has_activated()
     {
         var list = new RecyclingList();
-        using var host = Ui.Scene(() => RecyclingList.Build(list, 40).gameObject.SetActive(true));
+        using var host = Hosts.Scene(() => RecyclingList.Build(list, 40).gameObject.SetActive(true));
         var first = list.Widget.ItemDatum;
 
         list.Demo.TryDeactivate(false, null);

@@ -28,11 +28,11 @@ public class ScreenSceneTests
     static HeadlessHost Build(out ShopScene scene)
     {
         var s = new ShopScene();
-        var host = Ui.Scene(() =>
+        var host = Hosts.Scene(() =>
         {
-            Ui.EventSystem();
-            var canvas = Ui.Canvas();
-            var rect = Ui.Rect(canvas.transform, "Shop Screen", Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
+            UiKit.EventSystem();
+            var canvas = UiKit.Canvas();
+            var rect = UiKit.Rect(canvas.transform, "Shop Screen", Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
             rect.gameObject.SetActive(false);
             rect.localScale = new Vector3(0.5f, 0.5f, 1f);
             s.Group = rect.gameObject.AddComponent<CanvasGroup>();
@@ -55,17 +55,17 @@ public class ScreenSceneTests
             s.Screen.ActivationTransitions = new TransitionBase[] { fadeIn, scaleIn };
             s.Screen.DeactivationTransitions = new TransitionBase[] { fadeOut };
 
-            s.Buy = Ui.Button(rect, "Buy Button", 170f, 400f, 200f, 80f);
+            s.Buy = UiKit.Button(rect, "Buy Button", 170f, 400f, 200f, 80f);
             s.Screen.BuyButton = s.Buy.gameObject.AddComponent<BuyButton>();
             s.Screen.BuyButton.FireOnClickStaticEvent = true;
             s.Buy.onClick.AddListener(() => s.BuyClicks++);
-            s.Close = Ui.Button(rect, "Close Button", 170f, 200f, 200f, 80f);
+            s.Close = UiKit.Button(rect, "Close Button", 170f, 200f, 200f, 80f);
             s.Screen.CloseButton = s.Close.gameObject.AddComponent<MenuButton>();
             s.Close.onClick.AddListener(() => s.CloseClicks++);
 
-            var barRect = Ui.Box(rect, "Progress Bar", 170f, 600f, 200f, 20f);
+            var barRect = UiKit.Box(rect, "Progress Bar", 170f, 600f, 200f, 20f);
             s.Screen.Progress = barRect.gameObject.AddComponent<TestFillBar>();
-            s.Fill = Ui.Box(barRect, "Fill", 0f, 0f, 0f, 20f);
+            s.Fill = UiKit.Box(barRect, "Fill", 0f, 0f, 0f, 20f);
             s.Fill.gameObject.AddComponent<Image>();
             var binder = s.Fill.gameObject.AddComponent<PropertyBinder>();
             binder.Source = s.Screen.Progress;
@@ -96,7 +96,7 @@ public class ScreenSceneTests
             Assert.Equal(0f, s.Group.alpha);
             Assert.False(s.Group.blocksRaycasts);
 
-            Ui.Click(host, s.Buy);
+            Pointer.Click(host, s.Buy);
             Assert.Equal(0, s.BuyClicks);
             Assert.InRange(s.Group.alpha, 0.01f, 0.99f);
             Assert.InRange(s.Screen.transform.localScale.x, 0.51f, 0.99f);
@@ -109,8 +109,8 @@ public class ScreenSceneTests
             Assert.Equal(VMBase.EState.Active, s.Screen.BuyButton.State);
             Assert.Equal(50f, s.Fill.sizeDelta.x);
 
-            Ui.Click(host, s.Buy);
-            Ui.Click(host, s.Close);
+            Pointer.Click(host, s.Buy);
+            Pointer.Click(host, s.Close);
             Assert.Equal(1, s.BuyClicks);
             Assert.Equal(1, s.CloseClicks);
             Assert.Equal(new[] { "BuyButton" }, s.Reported);

@@ -26,19 +26,19 @@ public class TabViewSceneTests
     static HeadlessHost Build(out TabScene scene, bool animatedTabs = false, bool thirdTabInactive = false)
     {
         var s = new TabScene();
-        var host = Ui.Scene(() =>
+        var host = Hosts.Scene(() =>
         {
-            Ui.EventSystem();
-            var canvas = Ui.Canvas();
-            var viewRect = Ui.Box(canvas.transform, "Tab View", 0f, 0f, 540f, 960f);
+            UiKit.EventSystem();
+            var canvas = UiKit.Canvas();
+            var viewRect = UiKit.Box(canvas.transform, "Tab View", 0f, 0f, 540f, 960f);
             viewRect.gameObject.SetActive(false);
             s.View = viewRect.gameObject.AddComponent<TestTabView>();
 
-            var barRect = Ui.Box(viewRect, "Tab Bar", 0f, 0f, 540f, 120f);
+            var barRect = UiKit.Box(viewRect, "Tab Bar", 0f, 0f, 540f, 120f);
             s.Bar = barRect.gameObject.AddComponent<TabButtonSelectionWidget>();
             for (int i = 0; i < 3; i++)
             {
-                var tabRect = Ui.Box(viewRect, "Tab " + i, 0f, 120f, 540f, 840f);
+                var tabRect = UiKit.Box(viewRect, "Tab " + i, 0f, 120f, 540f, 840f);
                 s.Tabs[i] = tabRect.gameObject.AddComponent<TestTab>();
                 s.Tabs[i].ActiveOnAwake = false;
                 if (animatedTabs)
@@ -50,7 +50,7 @@ public class TabViewSceneTests
                 }
                 if (thirdTabInactive && i == 2) tabRect.gameObject.SetActive(false);
 
-                var button = Ui.Button(barRect, "Button " + i, 20f + i * 170f, 20f, 160f, 80f);
+                var button = UiKit.Button(barRect, "Button " + i, 20f + i * 170f, 20f, 160f, 80f);
                 button.gameObject.AddComponent<Selectable>();
                 s.Buttons[i] = button.gameObject.AddComponent<TabButtonWidget>();
                 s.Buttons[i].Tab = s.Tabs[i];
@@ -87,15 +87,15 @@ public class TabViewSceneTests
         using var host = Build(out var s);
         s.Events.Clear();
 
-        Ui.Click(host, s.Buttons[1]);
+        Pointer.Click(host, s.Buttons[1]);
         Assert.Equal(new[] { "Tab 1" }, ActiveTabs(s));
         Assert.Equal(new[] { "selected Button 1", "shown Tab 1" }, s.Events);
 
-        Ui.Click(host, s.Buttons[2]);
+        Pointer.Click(host, s.Buttons[2]);
         Assert.Equal(new[] { "Tab 2" }, ActiveTabs(s));
 
         s.Events.Clear();
-        Ui.Click(host, s.Buttons[0]);
+        Pointer.Click(host, s.Buttons[0]);
         Assert.Equal(new[] { "Tab 0" }, ActiveTabs(s));
         Assert.Equal(new[] { "deselected Button 2", "selected Button 0", "shown Tab 0" }, s.Events);
         Assert.True(s.Buttons[0].Selectable!.IsSelected);
@@ -106,10 +106,10 @@ public class TabViewSceneTests
     public void A_second_click_on_the_selected_button_changes_nothing()
     {
         using var host = Build(out var s);
-        Ui.Click(host, s.Buttons[1]);
+        Pointer.Click(host, s.Buttons[1]);
         s.Events.Clear();
 
-        Ui.Click(host, s.Buttons[1]);
+        Pointer.Click(host, s.Buttons[1]);
 
         Assert.Empty(s.Events);
         Assert.Equal(new[] { "Tab 1" }, ActiveTabs(s));
@@ -121,8 +121,8 @@ public class TabViewSceneTests
         using var host = Build(out var s, animatedTabs: true);
         s.TabIn[0].Finish();
 
-        Ui.Click(host, s.Buttons[1]);
-        Ui.Click(host, s.Buttons[2]);
+        Pointer.Click(host, s.Buttons[1]);
+        Pointer.Click(host, s.Buttons[2]);
         s.TabOut[0].Finish();
         if (s.TabIn[1].IsRunning) s.TabIn[1].Finish();
         if (s.TabOut[1].IsRunning) s.TabOut[1].Finish();
@@ -137,10 +137,10 @@ public class TabViewSceneTests
     {
         using var host = Build(out var s, animatedTabs: true);
         s.TabIn[0].Finish();
-        Ui.Click(host, s.Buttons[1]);
+        Pointer.Click(host, s.Buttons[1]);
         s.TabOut[0].Finish();
 
-        Ui.Click(host, s.Buttons[2]);
+        Pointer.Click(host, s.Buttons[2]);
         Assert.Equal(VMBase.EState.Activating, s.Tabs[1].State);
         s.TabIn[1].Finish();
         s.TabOut[1].Finish();
@@ -153,7 +153,7 @@ public class TabViewSceneTests
     public void A_reactivated_view_shows_the_tab_shown_last()
     {
         using var host = Build(out var s);
-        Ui.Click(host, s.Buttons[2]);
+        Pointer.Click(host, s.Buttons[2]);
 
         s.View.TryDeactivate(false, null);
         Assert.Empty(ActiveTabs(s));

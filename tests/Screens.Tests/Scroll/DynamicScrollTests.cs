@@ -17,7 +17,7 @@ public class DynamicScrollTests
         ScrollRect.MovementType movement = ScrollRect.MovementType.Elastic, int loadFactor = 2, bool listActive = true)
     {
         var l = new RecyclingList();
-        var host = Ui.Scene(() => RecyclingList.Build(l, records, horizontal, loadFactor, movement, listActive).gameObject.SetActive(true));
+        var host = Hosts.Scene(() => RecyclingList.Build(l, records, horizontal, loadFactor, movement, listActive).gameObject.SetActive(true));
         list = l;
         return host;
     }
@@ -48,13 +48,13 @@ public class DynamicScrollTests
     {
         DynamicScrollRect scroll = null!;
         RectTransform viewport = null!, content = null!;
-        using var host = Ui.Scene(() =>
+        using var host = Hosts.Scene(() =>
         {
-            var canvas = Ui.Canvas();
-            var view = Ui.Box(canvas.transform, "View", 0f, 0f, 100f, 100f);
+            var canvas = UiKit.Canvas();
+            var view = UiKit.Box(canvas.transform, "View", 0f, 0f, 100f, 100f);
             view.gameObject.SetActive(false);
-            viewport = Ui.Box(view, "Viewport", 0f, 0f, 100f, 100f);
-            content = Ui.Box(viewport, "Content", 0f, 0f, 100f, 100f);
+            viewport = UiKit.Box(view, "Viewport", 0f, 0f, 100f, 100f);
+            content = UiKit.Box(viewport, "Content", 0f, 0f, 100f, 100f);
             scroll = view.gameObject.AddComponent<DynamicScrollRect>();
             view.gameObject.SetActive(true);
         });
@@ -242,7 +242,7 @@ public class DynamicScrollTests
     public void Pulled_down_past_its_first_record_an_elastic_list_gives_way_with_resistance_and_springs_back()
     {
         using var host = Build(out var list, 50);
-        var centre = Ui.Centre((RectTransform)list.Scroll.transform);
+        var centre = Pointer.CentreOf((RectTransform)list.Scroll.transform);
         float rest = list.Content.anchoredPosition.y;
         host.Input.MoveMouse(centre);
         host.Input.MouseDown();
@@ -352,9 +352,9 @@ public class DynamicScrollTests
         using var host = Build(out var list, 50);
         var stops = new List<int>();
         list.Scroll.OnStopMovingEvent.AddListener(_ => stops.Add(Time.frameCount));
-        var centre = Ui.Centre((RectTransform)list.Scroll.transform);
+        var centre = Pointer.CentreOf((RectTransform)list.Scroll.transform);
 
-        Ui.Drag(host, centre, centre + new Vector2(0f, 150f), 4);
+        Pointer.Drag(host, centre, centre + new Vector2(0f, 150f), 4);
         int released = Time.frameCount;
         Assert.True(host.RunUntil(() => stops.Count > 0, 600));
         host.Step(30);

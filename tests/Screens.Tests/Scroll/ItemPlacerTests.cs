@@ -23,10 +23,10 @@ public class ItemPlacerTests
         where TPlacer : ItemPlacerBase
     {
         var s = new PlacerScene<TPlacer>();
-        var host = Ui.Scene(() =>
+        var host = Hosts.Scene(() =>
         {
-            var canvas = Ui.Canvas();
-            s.Container = Ui.Box(canvas.transform, "Content", 0f, 0f, container.x, container.y);
+            var canvas = UiKit.Canvas();
+            s.Container = UiKit.Box(canvas.transform, "Content", 0f, 0f, container.x, container.y);
             var placerObject = new GameObject("Placer");
             placerObject.SetActive(false);
             s.Pool = placerObject.AddComponent<TableItemPool>();

@@ -24,17 +24,17 @@ public class OlderRecyclingTableTests
         ScrollRect.MovementType movement = ScrollRect.MovementType.Elastic)
     {
         var s = new OldScene();
-        var host = Ui.Scene(() =>
+        var host = Hosts.Scene(() =>
         {
-            var canvas = Ui.Canvas();
-            var view = Ui.Box(canvas.transform, "Old Scroll", 0f, 0f, 300f, ViewHeight);
+            var canvas = UiKit.Canvas();
+            var view = UiKit.Box(canvas.transform, "Old Scroll", 0f, 0f, 300f, ViewHeight);
             view.gameObject.SetActive(false);
             view.gameObject.AddComponent<Image>();
             s.Scroll = view.gameObject.AddComponent<DynamicScrollRect>();
             s.Scroll.horizontal = bothWays;
             s.Scroll.movementType = movement;
-            var viewport = Ui.Rect(view, "Viewport", Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
-            s.Content = Ui.Rect(viewport, "Content", new Vector2(0f, 1f), Vector2.one, new Vector2(0.5f, 1f), Vector2.zero, new Vector2(0f, 300f));
+            var viewport = UiKit.Rect(view, "Viewport", Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
+            s.Content = UiKit.Rect(viewport, "Content", new Vector2(0f, 1f), Vector2.one, new Vector2(0.5f, 1f), Vector2.zero, new Vector2(0f, 300f));
             if (withLayout) s.Content.gameObject.AddComponent<VerticalLayoutGroup>();
             s.Pool = view.gameObject.AddComponent<TableItemPool>();
             s.Pool.PoolTransform = s.Content;

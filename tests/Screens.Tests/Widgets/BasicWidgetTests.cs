@@ -15,13 +15,13 @@ public class BasicWidgetTests
         MenuButton widget = null!;
         ManualTransition a = null!, d = null!;
         Button button = null!;
-        using var host = Ui.Scene(() =>
+        using var host = Hosts.Scene(() =>
         {
-            Ui.EventSystem();
-            var canvas = Ui.Canvas();
+            UiKit.EventSystem();
+            var canvas = UiKit.Canvas();
             a = new GameObject("A").AddComponent<ManualTransition>();
             d = new GameObject("D").AddComponent<ManualTransition>();
-            button = Ui.Button(canvas.transform, "Play Button", 100f, 100f, 200f, 80f);
+            button = UiKit.Button(canvas.transform, "Play Button", 100f, 100f, 200f, 80f);
             widget = button.gameObject.AddComponent<MenuButton>();
             widget.ActiveOnAwake = false;
             widget.FireOnClickStaticEvent = true;
@@ -33,21 +33,21 @@ public class BasicWidgetTests
         try
         {
             widget.TryActivateVM(true, null);
-            Ui.Click(host, button);
+            Pointer.Click(host, button);
             Assert.Empty(clicks);
 
             a.Finish();
-            Ui.Click(host, button);
-            Ui.Click(host, button);
+            Pointer.Click(host, button);
+            Pointer.Click(host, button);
             Assert.Equal(new[] { "MenuButton", "MenuButton" }, clicks);
 
             widget.TryDeactivate(true, null);
-            Ui.Click(host, button);
+            Pointer.Click(host, button);
             Assert.Equal(3, clicks.Count);
 
             d.Finish();
             widget.gameObject.SetActive(true);
-            Ui.Click(host, button);
+            Pointer.Click(host, button);
             Assert.Equal(3, clicks.Count);
         }
         finally { ButtonWidget.OnButtonClick = null; }
@@ -58,18 +58,18 @@ public class BasicWidgetTests
     {
         MenuButton widget = null!;
         Button button = null!;
-        using var host = Ui.Scene(() =>
+        using var host = Hosts.Scene(() =>
         {
-            Ui.EventSystem();
-            var canvas = Ui.Canvas();
-            button = Ui.Button(canvas.transform, "Button", 100f, 100f, 200f, 80f);
+            UiKit.EventSystem();
+            var canvas = UiKit.Canvas();
+            button = UiKit.Button(canvas.transform, "Button", 100f, 100f, 200f, 80f);
             widget = button.gameObject.AddComponent<MenuButton>();
         });
         var clicks = new List<string>();
         ButtonWidget.OnButtonClick = clicks.Add;
         try
         {
-            Ui.Click(host, button);
+            Pointer.Click(host, button);
             Assert.Empty(clicks);
             Assert.Equal(VMBase.EState.Active, widget.State);
         }
@@ -80,11 +80,11 @@ public class BasicWidgetTests
     public void Of_two_sibling_pop_ups_the_one_activated_last_draws_on_top()
     {
         PopUpBase first = null!, second = null!;
-        using var host = Ui.Scene(() =>
+        using var host = Hosts.Scene(() =>
         {
-            var canvas = Ui.Canvas();
-            first = Ui.Box(canvas.transform, "First", 0f, 0f, 10f, 10f).gameObject.AddComponent<PopUpBase>();
-            second = Ui.Box(canvas.transform, "Second", 0f, 0f, 10f, 10f).gameObject.AddComponent<PopUpBase>();
+            var canvas = UiKit.Canvas();
+            first = UiKit.Box(canvas.transform, "First", 0f, 0f, 10f, 10f).gameObject.AddComponent<PopUpBase>();
+            second = UiKit.Box(canvas.transform, "Second", 0f, 0f, 10f, 10f).gameObject.AddComponent<PopUpBase>();
             first.ActiveOnAwake = false;
             second.ActiveOnAwake = false;
         });
@@ -102,11 +102,11 @@ public class BasicWidgetTests
     public void CopyRectTransformFrom_copies_anchors_offsets_position_and_scale()
     {
         using var host = new HeadlessHost();
-        var parent = Ui.Canvas().transform;
-        var source = Ui.Rect(parent, "Source", new Vector2(0.1f, 0.2f), new Vector2(0.9f, 0.8f), new Vector2(0.5f, 0.5f), new Vector2(5f, 6f), new Vector2(-10f, -20f));
+        var parent = UiKit.Canvas().transform;
+        var source = UiKit.Rect(parent, "Source", new Vector2(0.1f, 0.2f), new Vector2(0.9f, 0.8f), new Vector2(0.5f, 0.5f), new Vector2(5f, 6f), new Vector2(-10f, -20f));
         source.localScale = new Vector3(2f, 3f, 1f);
         source.anchoredPosition3D = new Vector3(5f, 6f, 7f);
-        var target = Ui.Rect(parent, "Target", Vector2.zero, Vector2.zero, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(50f, 50f));
+        var target = UiKit.Rect(parent, "Target", Vector2.zero, Vector2.zero, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(50f, 50f));
 
         target.CopyRectTransformFrom(source);
 

@@ -17,7 +17,7 @@ public class FillBarTests
     static (HeadlessHost host, TestFillBar bar, List<(int frame, float width)> published) Scene(bool instant, float speed, float start = 0f)
     {
         TestFillBar bar = null!;
-        var host = Ui.Scene(() =>
+        var host = Hosts.Scene(() =>
         {
             bar = new GameObject("Bar").AddComponent<TestFillBar>();
             bar.ActiveOnAwake = false;

@@ -15,10 +15,10 @@ public class FloatingTextTests
     static HeadlessHost Build(out FloatingTextViewWidget view, int maxTexts = -1, bool viewActive = true)
     {
         FloatingTextViewWidget v = null!;
-        var host = Ui.Scene(() =>
+        var host = Hosts.Scene(() =>
         {
-            var canvas = Ui.Canvas();
-            var rect = Ui.Box(canvas.transform, "Texts", 0f, 0f, 540f, 960f);
+            var canvas = UiKit.Canvas();
+            var rect = UiKit.Box(canvas.transform, "Texts", 0f, 0f, 540f, 960f);
             rect.gameObject.SetActive(false);
             v = rect.gameObject.AddComponent<FloatingTextViewWidget>();
             v.ActiveOnAwake = viewActive;

@@ -25,7 +25,7 @@ public class HighlightTests
     static HeadlessHost Build(out HighlightScene scene, int maxMarkers = -1)
     {
         var s = new HighlightScene();
-        var host = Ui.Scene(() =>
+        var host = Hosts.Scene(() =>
         {
             var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
             cameraObject.transform.position = new Vector3(0f, 0f, -10f);
@@ -33,17 +33,17 @@ public class HighlightTests
             s.Buoy = new GameObject("Buoy");
             s.Buoy.transform.position = new Vector3(1f, 2f, 5f);
 
-            var canvas = Ui.Canvas();
-            s.Button = Ui.Box(canvas.transform, "Button", 100f, 200f, 120f, 60f);
+            var canvas = UiKit.Canvas();
+            s.Button = UiKit.Box(canvas.transform, "Button", 100f, 200f, 120f, 60f);
             s.Button.gameObject.AddComponent<Image>();
-            s.Label = Ui.Box(canvas.transform, "Label", 300f, 500f, 100f, 40f);
-            s.Hidden = Ui.Box(canvas.transform, "Hidden", 10f, 10f, 10f, 10f);
+            s.Label = UiKit.Box(canvas.transform, "Label", 300f, 500f, 100f, 40f);
+            s.Hidden = UiKit.Box(canvas.transform, "Hidden", 10f, 10f, 10f, 10f);
             s.Hidden.gameObject.SetActive(false);
-            s.OwnCanvas = Ui.Box(canvas.transform, "Own Canvas", 50f, 50f, 40f, 40f);
+            s.OwnCanvas = UiKit.Box(canvas.transform, "Own Canvas", 50f, 50f, 40f, 40f);
             var own = s.OwnCanvas.gameObject.AddComponent<Canvas>();
             own.sortingOrder = 3;
 
-            var popUpRect = Ui.Rect(canvas.transform, "Highlight Pop Up", Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
+            var popUpRect = UiKit.Rect(canvas.transform, "Highlight Pop Up", Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
             popUpRect.gameObject.SetActive(false);
             s.PopUp = popUpRect.gameObject.AddComponent<HighlightPopUp>();
             s.PopUp.ActiveOnAwake = false;

@@ -19,15 +19,15 @@ public class ScrollViewWidgetTests
     static HeadlessHost Build(out ScrollScene scene, bool withGroup = true)
     {
         var s = new ScrollScene();
-        var host = Ui.Scene(() =>
+        var host = Hosts.Scene(() =>
         {
-            Ui.EventSystem();
-            var canvas = Ui.Canvas();
-            var view = Ui.Box(canvas.transform, "Scroll View", 0f, 0f, 400f, 400f);
+            UiKit.EventSystem();
+            var canvas = UiKit.Canvas();
+            var view = UiKit.Box(canvas.transform, "Scroll View", 0f, 0f, 400f, 400f);
             view.gameObject.AddComponent<Image>();
             view.gameObject.SetActive(false);
             s.Scroll = view.gameObject.AddComponent<ScrollRect>();
-            var content = Ui.Rect(view, "Content", new Vector2(0f, 1f), Vector2.one, new Vector2(0.5f, 1f), Vector2.zero, new Vector2(0f, 2000f));
+            var content = UiKit.Rect(view, "Content", new Vector2(0f, 1f), Vector2.one, new Vector2(0.5f, 1f), Vector2.zero, new Vector2(0f, 2000f));
             s.Scroll.content = content;
             s.Scroll.horizontal = false;
             s.Items = content.gameObject.AddComponent<CanvasGroup>();

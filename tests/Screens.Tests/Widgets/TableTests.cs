@@ -19,10 +19,10 @@ public class TableTests
     static HeadlessHost Build(out TableScene scene, int maxItems = -1)
     {
         var s = new TableScene();
-        var host = Ui.Scene(() =>
+        var host = Hosts.Scene(() =>
         {
-            var canvas = Ui.Canvas();
-            var rect = Ui.Box(canvas.transform, "Table", 0f, 0f, 300f, 600f);
+            var canvas = UiKit.Canvas();
+            var rect = UiKit.Box(canvas.transform, "Table", 0f, 0f, 300f, 600f);
             s.Pool = rect.gameObject.AddComponent<TableItemPool>();
             s.Pool.PoolTransform = rect;
             s.Pool.PoolInfo = Pools.Info(Pools.Template<TestItem>("Item", new Vector2(100f, 50f), position: new Vector2(7f, 8f)), maxItems);
@@ -198,10 +198,10 @@ public class TableTests
     public void A_pool_collection_hands_out_items_by_class_and_fails_for_a_class_it_has_no_pool_for()
     {
         TableItemPoolCollection pools = null!;
-        using var host = Ui.Scene(() =>
+        using var host = Hosts.Scene(() =>
         {
-            var canvas = Ui.Canvas();
-            var rect = Ui.Box(canvas.transform, "Pools", 0f, 0f, 300f, 600f);
+            var canvas = UiKit.Canvas();
+            var rect = UiKit.Box(canvas.transform, "Pools", 0f, 0f, 300f, 600f);
             pools = rect.gameObject.AddComponent<TableItemPoolCollection>();
             pools.PoolTransform = rect;
             pools.PoolInfo = new[]

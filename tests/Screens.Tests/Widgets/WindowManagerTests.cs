@@ -19,7 +19,7 @@ public class WindowManagerTests
     static HeadlessHost Scene(out Windows w)
     {
         var s = new Windows();
-        var host = Ui.Scene(() =>
+        var host = Hosts.Scene(() =>
         {
             s.Manager = new GameObject("UIManager").AddComponent<UIManager>();
             s.FirstOut = new GameObject("FirstOut").AddComponent<ManualTransition>();
@@ -140,11 +140,11 @@ public class WindowManagerTests
     {
         UIManager manager = null!;
         UICanvas a = null!, b = null!;
-        using var host = Ui.Scene(() =>
+        using var host = Hosts.Scene(() =>
         {
             manager = new GameObject("UIManager").AddComponent<UIManager>();
-            a = Ui.Canvas("A").gameObject.AddComponent<UICanvas>();
-            b = Ui.Canvas("B").gameObject.AddComponent<UICanvas>();
+            a = UiKit.Canvas("A").gameObject.AddComponent<UICanvas>();
+            b = UiKit.Canvas("B").gameObject.AddComponent<UICanvas>();
         });
         manager.RegisterCanvas(a);
         Assert.Equal(new[] { a, b }, manager.RegisteredCanvases);
@@ -166,11 +166,11 @@ public class WindowManagerTests
     {
         UICanvas canvas = null!;
         ProbeWidget vm = null!;
-        using var host = Ui.Scene(() =>
+        using var host = Hosts.Scene(() =>
         {
-            var c = Ui.Canvas();
+            var c = UiKit.Canvas();
             canvas = c.gameObject.AddComponent<UICanvas>();
-            vm = Ui.Box(c.transform, "VM", 0f, 0f, 10f, 10f).gameObject.AddComponent<ProbeWidget>();
+            vm = UiKit.Box(c.transform, "VM", 0f, 0f, 10f, 10f).gameObject.AddComponent<ProbeWidget>();
         });
 
         Assert.Same(canvas, vm.ParentCanvas);
@@ -180,7 +180,7 @@ public class WindowManagerTests
     public void Without_a_manager_a_window_reports_false_instead_of_failing()
     {
         TestWindow window = null!;
-        using var host = Ui.Scene(() => window = Window("Lonely"));
+        using var host = Hosts.Scene(() => window = Window("Lonely"));
         var results = new Results();
 
         window.TryActivate(true, results.Callback);

@@ -31,7 +31,7 @@ public class ConsentAdapterTests
         Assert.False(PastPrivacy(host));
         Assert.False(consent.IsInitialized);
 
-        Clicks.Click(host, LocalServices.Consent.Popup!.gameObject, ConsentPopup.AcceptAllLabel);
+        Pointer.Click(host, LocalServices.Consent.Popup!.gameObject, ConsentPopup.AcceptAllLabel);
         Assert.True(host.StepUntil(() => PastPrivacy(host), 20));
 
         Assert.True(consent.IsInitialized);
@@ -50,7 +50,7 @@ public class ConsentAdapterTests
         {
             Start();
             Assert.True(first.StepUntil(() => LocalServices.Consent.Popup != null, 20));
-            Clicks.Click(first, LocalServices.Consent.Popup!.gameObject, button);
+            Pointer.Click(first, LocalServices.Consent.Popup!.gameObject, button);
             Assert.True(first.StepUntil(() => PastPrivacy(first), 20));
         }
 
@@ -73,7 +73,7 @@ public class ConsentAdapterTests
         {
             Start();
             Assert.True(first.StepUntil(() => LocalServices.Consent.Popup != null, 20));
-            Clicks.Click(first, LocalServices.Consent.Popup!.gameObject, ConsentPopup.AcceptAllLabel);
+            Pointer.Click(first, LocalServices.Consent.Popup!.gameObject, ConsentPopup.AcceptAllLabel);
             Assert.True(first.StepUntil(() => PastPrivacy(first), 20));
         }
 
@@ -95,7 +95,7 @@ public class ConsentAdapterTests
         Assert.False(consent.GetConsentByTemplateId(TestConfig.MediationTemplate));
 
         Assert.True(host.StepUntil(() => LocalServices.Consent.Popup != null, 20));
-        Clicks.Click(host, LocalServices.Consent.Popup!.gameObject, ConsentPopup.AcceptAllLabel);
+        Pointer.Click(host, LocalServices.Consent.Popup!.gameObject, ConsentPopup.AcceptAllLabel);
         Assert.True(host.StepUntil(() => consent.IsInitialized, 20));
 
         Assert.False(consent.GetConsentByTemplateId("NotListed1"));

@@ -157,7 +157,7 @@ public class MediationAdapterTests
         host.Step(Frames(GantryMaxSdk.ShowBoundSeconds * 2));
         Assert.Empty(shown.Heard);
 
-        Clicks.Click(host, LocalServices.Mediation.ShowingScreen!.gameObject, FullscreenAdScreen.CloseLabel);
+        Pointer.Click(host, LocalServices.Mediation.ShowingScreen!.gameObject, FullscreenAdScreen.CloseLabel);
         Assert.True(host.StepUntil(() => shown.Heard.Count > 0, 5));
         Assert.Equal(new[] { "success" }, shown.Heard);
     }
@@ -176,7 +176,7 @@ public class MediationAdapterTests
         adapter.ShowRewarded(shown.Success, shown.Fail);
         var screen = LocalServices.Mediation.ShowingScreen!;
         if (watched) Assert.True(host.StepUntil(() => ((RewardedAdScreen)screen).IsRewardEarned, Frames(2f)));
-        Clicks.Click(host, screen.gameObject, watched ? FullscreenAdScreen.CloseLabel : RewardedAdScreen.SkipLabel);
+        Pointer.Click(host, screen.gameObject, watched ? FullscreenAdScreen.CloseLabel : RewardedAdScreen.SkipLabel);
         Assert.True(host.StepUntil(() => shown.Heard.Count > 0, 5));
         host.Step(3);
 

@@ -44,7 +44,7 @@ public class GantryAdModuleTests
     static void CloseShowingAd(TestHost host)
     {
         Assert.True(host.StepUntil(() => LocalServices.Mediation.ShowingScreen != null, Frames(2f)));
-        Clicks.Click(host, LocalServices.Mediation.ShowingScreen!.gameObject, FullscreenAdScreen.CloseLabel);
+        Pointer.Click(host, LocalServices.Mediation.ShowingScreen!.gameObject, FullscreenAdScreen.CloseLabel);
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public class GantryAdModuleTests
 
         ads.TryShowRewardedVideoAd(r => results.Add(r.IsFinished));
         Assert.True(host.StepUntil(() => LocalServices.Mediation.ShowingScreen != null, Frames(2f)));
-        Clicks.Click(host, LocalServices.Mediation.ShowingScreen!.gameObject, RewardedAdScreen.SkipLabel);
+        Pointer.Click(host, LocalServices.Mediation.ShowingScreen!.gameObject, RewardedAdScreen.SkipLabel);
         Assert.True(host.StepUntil(() => results.Count > 0, 5));
 
         Assert.Equal(new[] { false }, results);

@@ -35,7 +35,7 @@ public class BootTests
     {
         Assert.True(host.StepUntil(() => LocalServices.Consent.Popup != null, 30));
         Assert.Equal(BootstrapSceneBuilder.SceneName, SceneManager.GetActiveScene().name);
-        Clicks.Click(host, LocalServices.Consent.Popup!.gameObject, ConsentPopup.AcceptAllLabel);
+        Pointer.Click(host, LocalServices.Consent.Popup!.gameObject, ConsentPopup.AcceptAllLabel);
     }
 
     [Fact]

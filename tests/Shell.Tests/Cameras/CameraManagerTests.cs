@@ -63,7 +63,7 @@ public class CameraManagerTests
     {
         using var f = Rig();
         var manager = f.CreateManager(ECameraType.Game);
-        using var log = new EngineLog();
+        using var log = new LogCapture();
 
         f.Activate(ECameraType.Win);
         f.Host.Step(10);
@@ -78,7 +78,7 @@ public class CameraManagerTests
     public void An_initial_type_without_a_camera_leaves_none_raised()
     {
         using var f = Rig();
-        using var log = new EngineLog();
+        using var log = new LogCapture();
 
         var manager = f.CreateManager(ECameraType.Fail);
 

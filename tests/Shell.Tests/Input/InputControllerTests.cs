@@ -14,7 +14,7 @@ public class InputControllerTests
     [Fact]
     public void Disabling_twice_needs_two_restores()
     {
-        using var log = new EngineLog();
+        using var log = new LogCapture();
         var c = new PlainController();
 
         c.DisableInputTransmission();
@@ -29,7 +29,7 @@ public class InputControllerTests
     [Fact]
     public void One_restore_too_many_is_logged_and_changes_nothing()
     {
-        using var log = new EngineLog();
+        using var log = new LogCapture();
         var c = new PlainController();
         c.DisableInputTransmission();
         c.RestoreInputTransmission();
@@ -44,7 +44,7 @@ public class InputControllerTests
     public void A_new_world_controller_is_on_with_nothing_to_restore()
     {
         using var host = new Engine.HeadlessHost();
-        using var log = new EngineLog();
+        using var log = new LogCapture();
         var c = new DerivedWorldController();
 
         c.RestoreInputTransmission();
@@ -57,7 +57,7 @@ public class InputControllerTests
     [Fact]
     public void Reset_forgets_the_remembered_states()
     {
-        using var log = new EngineLog();
+        using var log = new LogCapture();
         var c = new PlainController();
         c.DisableInputTransmission();
 

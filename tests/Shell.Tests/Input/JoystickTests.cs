@@ -120,7 +120,7 @@ public class JoystickTests
     public void A_joystick_outside_any_canvas_logs_and_keeps_running()
     {
         using var host = new HeadlessHost();
-        using var log = new EngineLog();
+        using var log = new LogCapture();
         var go = new GameObject("Loose");
         go.AddComponent<RectTransform>();
         go.AddComponent<Joystick>();

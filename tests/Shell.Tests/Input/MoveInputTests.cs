@@ -121,7 +121,7 @@ public class MoveInputTests
     [Fact]
     public void A_missing_joystick_is_logged_and_the_stick_reads_as_idle()
     {
-        using var log = new EngineLog();
+        using var log = new LogCapture();
         using var f = new JoystickFixture(loadLevel: false);
         var receiver = new MoveReceiver();
 

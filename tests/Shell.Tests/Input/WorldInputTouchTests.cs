@@ -77,7 +77,7 @@ public class WorldInputTouchTests
     public void A_reference_finger_without_a_slot_gives_no_pinch_and_no_failure()
     {
         using var f = new WorldInputFixture(touch: true);
-        using var log = new EngineLog();
+        using var log = new LogCapture();
         f.Input.TouchDown(7, A);
         f.Input.TouchDown(1, B);
         f.Host.Step();

@@ -182,7 +182,7 @@ public class LevelProgressTests
     public void Negative_stored_progress_counts_as_no_progress(int last, int passes)
     {
         using var build = new LevelBuild();
-        using var log = new EngineLog();
+        using var log = new LogCapture();
         Preferences.SetInt(LastKey, last);
         Preferences.SetInt(PassesKey, passes);
 
@@ -207,7 +207,7 @@ public class LevelProgressTests
     [InlineData(3, -1)]
     public void Build_without_more_level_scenes_than_tutorials_is_reported_and_loads_no_level(int levelScenes, int tutorialLevels)
     {
-        using var log = new EngineLog();
+        using var log = new LogCapture();
         using var build = new LevelBuild(levelScenes, tutorialLevels);
 
         build.Host.Step(10);
@@ -223,7 +223,7 @@ public class LevelProgressTests
         using var build = new LevelBuild(levelScenes: 0, tutorialLevels: 0);
         Preferences.SetInt(UserSaveManager.USER_LEVELID_KEY, 3);
         build.Host.Step(10);
-        using var log = new EngineLog();
+        using var log = new LogCapture();
 
         UserSaveManager.Instance!.LoadSave();
         UserSaveManager.Instance!.SaveCurLevel(2);
@@ -240,7 +240,7 @@ public class LevelProgressTests
     {
         using var build = new LevelBuild();
         build.RunUntilLevel(M + 1);
-        using var log = new EngineLog();
+        using var log = new LogCapture();
 
         LevelBuild.Manager.SceneManager.StartScene(M);
         LevelBuild.Manager.SceneManager.StartScene(0);

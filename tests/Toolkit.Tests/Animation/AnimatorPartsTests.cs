@@ -246,9 +246,9 @@ public class RectTransfromEnvelopeElementTests
     public void The_envelope_takes_the_source_anchors_position_and_size_less_the_offsets(ERectTransEnvelopeMode mode)
     {
         using var host = new HeadlessHost();
-        var canvas = UIScene.Canvas();
-        var source = UIScene.Box(canvas.transform, "Source", 30f, 40f, 200f, 100f);
-        var envelope = UIScene.Box(canvas.transform, "Envelope", 0f, 0f, 10f, 10f);
+        var canvas = UiKit.Canvas();
+        var source = UiKit.Box(canvas.transform, "Source", 30f, 40f, 200f, 100f);
+        var envelope = UiKit.Box(canvas.transform, "Envelope", 0f, 0f, 10f, 10f);
         envelope.anchorMin = new Vector2(0.5f, 0.5f);
         var go = new GameObject("Follow");
         go.SetActive(false);
@@ -271,9 +271,9 @@ public class RectTransfromEnvelopeElementTests
     public void A_destroyed_source_leaves_the_envelope_alone()
     {
         using var host = new HeadlessHost();
-        var canvas = UIScene.Canvas();
-        var source = UIScene.Box(canvas.transform, "Source", 30f, 40f, 200f, 100f);
-        var envelope = UIScene.Box(canvas.transform, "Envelope", 0f, 0f, 10f, 10f);
+        var canvas = UiKit.Canvas();
+        var source = UiKit.Box(canvas.transform, "Source", 30f, 40f, 200f, 100f);
+        var envelope = UiKit.Box(canvas.transform, "Envelope", 0f, 0f, 10f, 10f);
         var element = new GameObject("Follow").AddComponent<RectTransfromEnvelopeElement>();
         element.FromTransform = source;
         element.ToTransform = envelope;
@@ -289,9 +289,9 @@ public class RectTransfromEnvelopeElementTests
     public void Without_a_change_of_the_source_an_only_on_change_envelope_stays_put()
     {
         using var host = new HeadlessHost();
-        var canvas = UIScene.Canvas();
-        var source = UIScene.Box(canvas.transform, "Source", 30f, 40f, 200f, 100f);
-        var envelope = UIScene.Box(canvas.transform, "Envelope", 0f, 0f, 10f, 10f);
+        var canvas = UiKit.Canvas();
+        var source = UiKit.Box(canvas.transform, "Source", 30f, 40f, 200f, 100f);
+        var envelope = UiKit.Box(canvas.transform, "Envelope", 0f, 0f, 10f, 10f);
         source.hasChanged = false;
         var element = new GameObject("Follow").AddComponent<RectTransfromEnvelopeElement>();
         element.FromTransform = source;

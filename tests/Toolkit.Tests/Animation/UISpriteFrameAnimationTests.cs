@@ -11,7 +11,7 @@ namespace Toolkit.Tests.Animation;
 public class UISpriteFrameAnimationTests : IDisposable
 {
     readonly HeadlessHost host = new() { FrameStep = 0.0625f };
-    readonly List<Sprite> sprites = new() { UIScene.Sprite("f0"), UIScene.Sprite("f1"), UIScene.Sprite("f2") };
+    readonly List<Sprite> sprites = new() { UiKit.BlankSprite("f0"), UiKit.BlankSprite("f1"), UiKit.BlankSprite("f2") };
 
     public void Dispose() => host.Dispose();
 
@@ -178,8 +178,8 @@ public class UISpriteAnimBehaviourTests : IDisposable
         anim.Framerate = 10f;
         anim.Loop = loop;
         anim.StartImmediately = false;
-        anim.Frames.Add(UIScene.Sprite("a"));
-        anim.Frames.Add(UIScene.Sprite("b"));
+        anim.Frames.Add(UiKit.BlankSprite("a"));
+        anim.Frames.Add(UiKit.BlankSprite("b"));
         go.SetActive(true);
         return anim;
     }

@@ -17,8 +17,8 @@ public class CanvasUIButtonTests : IDisposable
 
     public CanvasUIButtonTests()
     {
-        canvas = UIScene.Canvas();
-        UIScene.EventSystem();
+        canvas = UiKit.Canvas();
+        UiKit.EventSystem();
         host.Input.MoveMouse(UIScene.ButtonCentre);
         host.Step();
     }
@@ -167,7 +167,7 @@ public class CanvasUIButtonTests : IDisposable
     [Fact]
     public void A_button_created_not_interactable_starts_deactivated()
     {
-        var box = UIScene.Box(canvas.transform, "Off", 0f, 0f, 10f, 10f);
+        var box = UiKit.Box(canvas.transform, "Off", 0f, 0f, 10f, 10f);
         box.gameObject.SetActive(false);
         box.gameObject.AddComponent<Image>();
         var button = box.gameObject.AddComponent<CanvasUIButton>();
@@ -240,7 +240,7 @@ public class CanvasUIButtonTests : IDisposable
     [Fact]
     public void Start_listening_on_enable_follows_the_enabled_flag()
     {
-        var box = UIScene.Box(canvas.transform, "Auto", 100f, 100f, 100f, 100f);
+        var box = UiKit.Box(canvas.transform, "Auto", 100f, 100f, 100f, 100f);
         box.gameObject.SetActive(false);
         box.gameObject.AddComponent<Image>();
         var button = box.gameObject.AddComponent<CanvasUIButton>();
@@ -282,10 +282,10 @@ public class CanvasUIButtonTests : IDisposable
     public void With_sprite_swap_the_sub_graphic_shows_the_sprite_of_the_visual_state()
     {
         var button = UIScene.Button<CanvasUIButton>(canvas.transform);
-        var sub = UIScene.Box(button.transform, "Sub", 0f, 0f, 10f, 10f).gameObject.AddComponent<Image>();
-        var own = UIScene.Sprite("own");
+        var sub = UiKit.Box(button.transform, "Sub", 0f, 0f, 10f, 10f).gameObject.AddComponent<Image>();
+        var own = UiKit.BlankSprite("own");
         sub.sprite = own;
-        var pressed = UIScene.Sprite("pressed");
+        var pressed = UiKit.BlankSprite("pressed");
         button.SubTargetGraphic = sub;
         button.SubGraphicData = new SpriteState { pressedSprite = pressed };
         button.transition = Selectable.Transition.SpriteSwap;
@@ -331,8 +331,8 @@ public class GestureButtonSequenceTests
     public void A_scripted_tap_then_double_tap_walk_the_button_machine_through_the_exact_states()
     {
         using var host = new HeadlessHost { FrameStep = 1f / 32f };
-        var canvas = UIScene.Canvas();
-        UIScene.EventSystem();
+        var canvas = UiKit.Canvas();
+        UiKit.EventSystem();
         var button = UIScene.Button<HookLoggingButton>(canvas.transform);
         host.Input.MoveMouse(UIScene.ButtonCentre);
         host.Step();
@@ -367,7 +367,7 @@ public class GestureButtonSequenceTests
     {
         using var host = new HeadlessHost { FrameStep = 1f / 32f };
         VMScene.Manager();
-        UIScene.EventSystem();
+        UiKit.EventSystem();
         var joystick = VMScene.Create<PanelVM>("Joystick");
         var button = UIScene.Button<CanvasUIButton>(joystick.transform);
         using var recorder = new ButtonRecorder(button);

@@ -13,8 +13,8 @@ public class CanvasUIDraggableButtonTests : IDisposable
 
     public CanvasUIDraggableButtonTests()
     {
-        canvas = UIScene.Canvas();
-        UIScene.EventSystem();
+        canvas = UiKit.Canvas();
+        UiKit.EventSystem();
         host.Input.MoveMouse(UIScene.ButtonCentre);
         host.Step();
     }
@@ -106,9 +106,9 @@ public class ButtonSkinTests
     public void The_skin_of_an_idle_sprite_is_the_first_entry_with_it_and_none_for_an_unknown_sprite()
     {
         using var host = new HeadlessHost();
-        var idle = UIScene.Sprite("idle");
-        var first = new ButtonSkinInfo { ButtonIdleSkin = idle, ButtonPressedSkin = UIScene.Sprite("p1") };
-        var second = new ButtonSkinInfo { ButtonIdleSkin = idle, ButtonPressedSkin = UIScene.Sprite("p2") };
+        var idle = UiKit.BlankSprite("idle");
+        var first = new ButtonSkinInfo { ButtonIdleSkin = idle, ButtonPressedSkin = UiKit.BlankSprite("p1") };
+        var second = new ButtonSkinInfo { ButtonIdleSkin = idle, ButtonPressedSkin = UiKit.BlankSprite("p2") };
         var asset = ConfigAsset.CreateInstance<ButtonSkinUIInfoSO>();
         asset.ButtonSkinInfoList.Add(first);
         asset.ButtonSkinInfoList.Add(second);
@@ -117,7 +117,7 @@ public class ButtonSkinTests
 
         Assert.Same(storage, ButtonSkinUIStorage.Instance);
         Assert.Same(first, storage.GetButtonSkinInfo(idle));
-        Assert.Null(storage.GetButtonSkinInfo(UIScene.Sprite("other")));
+        Assert.Null(storage.GetButtonSkinInfo(UiKit.BlankSprite("other")));
     }
 
     [Fact]

@@ -15,12 +15,12 @@ public class AccordionTests
         where T : AccordionControllerBase<TItem> where TItem : AccordionBehaviourBase<TItem>
     {
         new GameObject("Tweens").AddComponent<UIVirtualValueTweenController>();
-        var canvas = LayoutFixture.Canvas();
-        var root = LayoutFixture.Centred(canvas.transform, "Accordion", Vector2.zero, size, active: false);
+        var canvas = UiKit.Canvas();
+        var root = UiKit.Centred(canvas.transform, "Accordion", Vector2.zero, size, active: false);
         foreach (var name in new[] { "A", "B", "C" })
         {
-            var item = LayoutFixture.Centred(root, name, Vector2.zero, new Vector2(100f, 100f));
-            var content = LayoutFixture.Stretched(item, "Content").gameObject.AddComponent<CanvasGroup>();
+            var item = UiKit.Centred(root, name, Vector2.zero, new Vector2(100f, 100f));
+            var content = UiKit.Fill(item, "Content").gameObject.AddComponent<CanvasGroup>();
             item.gameObject.AddComponent<TItem>().ContentCanvasGroup = content;
         }
         var controller = root.gameObject.AddComponent<T>();

@@ -14,12 +14,12 @@ public class CarouselTests
     static UIHorizontalCarouselController Carousel(int count = 3, int defaultPage = 1, CarouselTransitionEnum transition = CarouselTransitionEnum.Float, float minSize = 0.1f)
     {
         new GameObject("Tweens").AddComponent<UIVirtualValueTweenController>();
-        var canvas = LayoutFixture.Canvas();
-        var root = LayoutFixture.Centred(canvas.transform, "Carousel", Vector2.zero, new Vector2(500f, 100f), active: false);
+        var canvas = UiKit.Canvas();
+        var root = UiKit.Centred(canvas.transform, "Carousel", Vector2.zero, new Vector2(500f, 100f), active: false);
         for (int i = 0; i < count; i++)
         {
-            var item = LayoutFixture.Centred(root, "Item" + i, Vector2.zero, new Vector2(500f, 100f));
-            var content = LayoutFixture.Stretched(item, "Content").gameObject.AddComponent<CanvasGroup>();
+            var item = UiKit.Centred(root, "Item" + i, Vector2.zero, new Vector2(500f, 100f));
+            var content = UiKit.Fill(item, "Content").gameObject.AddComponent<CanvasGroup>();
             item.gameObject.AddComponent<UIHorizontalCarouselBehaviour>().ContentCanvasGroup = content;
         }
         var controller = root.gameObject.AddComponent<UIHorizontalCarouselController>();
@@ -78,11 +78,11 @@ public class CarouselTests
         Assert.Equal(new Vector2(1f, 0.5f), items[2].RectTransform.pivot);
         Assert.Equal(0f, items[1].ContentCanvasGroup.alpha);
         Assert.Equal(0f, items[2].ContentCanvasGroup.alpha);
-        float leftEdge = LayoutFixture.Corners(items[1].RectTransform).xMin;
+        float leftEdge = Pointer.ScreenRect(items[1].RectTransform).xMin;
         host.Step(5);
         Assert.Equal(50f, items[1].RectTransform.rect.width, 3);
         Assert.Equal(450f, items[2].RectTransform.rect.width, 3);
-        Assert.Equal(leftEdge, LayoutFixture.Corners(items[1].RectTransform).xMin, 3);
+        Assert.Equal(leftEdge, Pointer.ScreenRect(items[1].RectTransform).xMin, 3);
         Assert.Equal(1f, items[2].ContentCanvasGroup.alpha);
         Assert.Equal(new[] { false, true }, notices);
     }
@@ -143,10 +143,10 @@ public class CarouselTests
     {
         using var host = TweenFixture.Host();
         new GameObject("Tweens").AddComponent<UIVirtualValueTweenController>();
-        var canvas = LayoutFixture.Canvas();
-        var root = LayoutFixture.Centred(canvas.transform, "Carousel", Vector2.zero, new Vector2(100f, 400f), active: false);
+        var canvas = UiKit.Canvas();
+        var root = UiKit.Centred(canvas.transform, "Carousel", Vector2.zero, new Vector2(100f, 400f), active: false);
         for (int i = 0; i < 2; i++)
-            LayoutFixture.Centred(root, "Item" + i, Vector2.zero, new Vector2(100f, 400f)).gameObject.AddComponent<UIVerticalCarouselBehaviour>();
+            UiKit.Centred(root, "Item" + i, Vector2.zero, new Vector2(100f, 400f)).gameObject.AddComponent<UIVerticalCarouselBehaviour>();
         var controller = root.gameObject.AddComponent<UIVerticalCarouselController>();
         controller.MinSize = 0.25f;
         controller.Interactable = true;

@@ -12,11 +12,11 @@ public class FloatingButtonTests
 
     static UIFloatingButtonController Group(int max)
     {
-        var canvas = LayoutFixture.Canvas();
-        var root = LayoutFixture.Centred(canvas.transform, "Floating", Vector2.zero, new Vector2(400f, 400f), active: false);
+        var canvas = UiKit.Canvas();
+        var root = UiKit.Centred(canvas.transform, "Floating", Vector2.zero, new Vector2(400f, 400f), active: false);
         foreach (var name in new[] { "A", "B", "C" })
         {
-            var item = LayoutFixture.Centred(root, name, Vector2.zero, new Vector2(50f, 50f));
+            var item = UiKit.Centred(root, name, Vector2.zero, new Vector2(50f, 50f));
             var rotation = item.gameObject.AddComponent<UITweenRotation>();
             rotation.Duration = 0.5f;
             rotation.Ease = UITweeningEaseEnum.Linear;

@@ -10,12 +10,12 @@ public class InfiniteScrollTests
     /// <summary>Five 100-wide items, spacing 10, in a 300-wide viewport centred on the scroll view; the strip starts at the view's left edge.</summary>
     static UIHorizontalInfiniteScrollViewController Strip(bool alsoVertical = false)
     {
-        var canvas = LayoutFixture.Canvas();
-        var scrollRect = LayoutFixture.Centred(canvas.transform, "Scroll", Vector2.zero, new Vector2(300f, 100f), active: false);
+        var canvas = UiKit.Canvas();
+        var scrollRect = UiKit.Centred(canvas.transform, "Scroll", Vector2.zero, new Vector2(300f, 100f), active: false);
         var scroll = scrollRect.gameObject.AddComponent<ScrollRect>();
         scroll.vertical = alsoVertical;
-        var viewport = LayoutFixture.Stretched(scrollRect, "Viewport");
-        var content = LayoutFixture.Rect(viewport, "Content", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.zero, new Vector2(540f, 100f));
+        var viewport = UiKit.Fill(scrollRect, "Viewport");
+        var content = UiKit.Rect(viewport, "Content", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.zero, new Vector2(540f, 100f));
         var group = content.gameObject.AddComponent<HorizontalLayoutGroup>();
         group.spacing = 10f;
         group.childControlWidth = false;
@@ -26,7 +26,7 @@ public class InfiniteScrollTests
         fitter.horizontalFit = ContentSizeFitter.FitMode.PreferredSize;
         for (int i = 0; i < 5; i++)
         {
-            var item = LayoutFixture.Centred(content, "Item" + i, Vector2.zero, new Vector2(100f, 100f));
+            var item = UiKit.Centred(content, "Item" + i, Vector2.zero, new Vector2(100f, 100f));
             item.gameObject.AddComponent<UIHorizontalInfiniteScrollViewBehaviour>();
         }
         scroll.viewport = viewport;
@@ -144,14 +144,14 @@ public class InfiniteScrollTests
     public void The_vertical_strip_moves_items_past_the_top_margin_to_the_bottom()
     {
         using var host = TweenFixture.Host();
-        var canvas = LayoutFixture.Canvas();
-        var scrollRect = LayoutFixture.Centred(canvas.transform, "Scroll", Vector2.zero, new Vector2(100f, 300f), active: false);
+        var canvas = UiKit.Canvas();
+        var scrollRect = UiKit.Centred(canvas.transform, "Scroll", Vector2.zero, new Vector2(100f, 300f), active: false);
         var scroll = scrollRect.gameObject.AddComponent<ScrollRect>();
         scroll.horizontal = false;
-        var viewport = LayoutFixture.Stretched(scrollRect, "Viewport");
-        var content = LayoutFixture.Rect(viewport, "Content", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(100f, 540f));
+        var viewport = UiKit.Fill(scrollRect, "Viewport");
+        var content = UiKit.Rect(viewport, "Content", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.zero, new Vector2(100f, 540f));
         for (int i = 0; i < 5; i++)
-            LayoutFixture.Rect(content, "Item" + i, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -50f - 110f * i), new Vector2(100f, 100f))
+            UiKit.Rect(content, "Item" + i, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -50f - 110f * i), new Vector2(100f, 100f))
                 .gameObject.AddComponent<UIVerticalInfiniteScrollViewBehaviour>();
         scroll.viewport = viewport;
         scroll.content = content;

@@ -15,11 +15,11 @@ public class LayoutFrameworkTests
     /// <summary>A 600 x 100 controller with items A, B, C (B's object inactive when asked), built inactive and then switched on.</summary>
     static RecordingController Group(bool interactable = true, bool inactiveB = false)
     {
-        var canvas = LayoutFixture.Canvas();
-        var root = LayoutFixture.Centred(canvas.transform, "Group", Vector2.zero, new Vector2(600f, 100f), active: false);
+        var canvas = UiKit.Canvas();
+        var root = UiKit.Centred(canvas.transform, "Group", Vector2.zero, new Vector2(600f, 100f), active: false);
         foreach (var name in new[] { "A", "B", "C" })
         {
-            var item = LayoutFixture.Centred(root, name, Vector2.zero, new Vector2(100f, 100f));
+            var item = UiKit.Centred(root, name, Vector2.zero, new Vector2(100f, 100f));
             item.gameObject.AddComponent<RecordingItem>();
             if (inactiveB && name == "B") item.gameObject.SetActive(false);
         }
@@ -97,10 +97,10 @@ public class LayoutFrameworkTests
     public void An_item_with_two_buttons_raises_a_press_once_per_button_that_reports_it()
     {
         using var host = TweenFixture.Host();
-        var canvas = LayoutFixture.Canvas();
-        var root = LayoutFixture.Centred(canvas.transform, "Item", Vector2.zero, new Vector2(100f, 100f), active: false);
-        var tap = LayoutFixture.Stretched(root, "Tap").gameObject.AddComponent<CanvasUIButton>();
-        var drag = LayoutFixture.Stretched(root, "Drag").gameObject.AddComponent<CanvasUIDraggableButton>();
+        var canvas = UiKit.Canvas();
+        var root = UiKit.Centred(canvas.transform, "Item", Vector2.zero, new Vector2(100f, 100f), active: false);
+        var tap = UiKit.Fill(root, "Tap").gameObject.AddComponent<CanvasUIButton>();
+        var drag = UiKit.Fill(root, "Drag").gameObject.AddComponent<CanvasUIDraggableButton>();
         var item = root.gameObject.AddComponent<RecordingItem>();
         item.InteractionButton = tap;
         item.DraggableInteractionButton = drag;
@@ -127,11 +127,11 @@ public class LayoutFrameworkTests
     public void A_real_press_on_an_items_button_reaches_the_controller_only_when_the_item_names_the_button(bool named)
     {
         using var host = TweenFixture.Host(0.125f);
-        LayoutFixture.EventSystem();
-        var canvas = LayoutFixture.Canvas();
-        var root = LayoutFixture.Box(canvas.transform, "Group", 0f, 0f, 400f, 200f);
+        UiKit.EventSystem();
+        var canvas = UiKit.Canvas();
+        var root = UiKit.Box(canvas.transform, "Group", 0f, 0f, 400f, 200f);
         root.gameObject.SetActive(false);
-        var itemRect = LayoutFixture.Box(root, "A", 100f, 50f, 100f, 100f);
+        var itemRect = UiKit.Box(root, "A", 100f, 50f, 100f, 100f);
         itemRect.gameObject.AddComponent<Image>();
         var button = itemRect.gameObject.AddComponent<CanvasUIButton>();
         button.StartListeningOnEnable = true;

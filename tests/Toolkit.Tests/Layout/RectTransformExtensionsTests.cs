@@ -13,12 +13,12 @@ public class RectTransformExtensionsTests
     public void Moving_the_pivot_with_counter_adjustment_keeps_the_rectangle_in_place()
     {
         using var host = TweenFixture.Host();
-        var canvas = LayoutFixture.Canvas();
-        var rect = LayoutFixture.Centred(canvas.transform, "R", Vector2.zero, new Vector2(200f, 100f));
-        var before = LayoutFixture.Corners(rect);
+        var canvas = UiKit.Canvas();
+        var rect = UiKit.Centred(canvas.transform, "R", Vector2.zero, new Vector2(200f, 100f));
+        var before = Pointer.ScreenRect(rect);
         rect.SetPivotWithCounterAdjustPosition(new Vector2(0f, 0.5f));
         Assert.Equal(new Vector2(-100f, 0f), rect.anchoredPosition);
-        Assert.Equal(before, LayoutFixture.Corners(rect));
+        Assert.Equal(before, Pointer.ScreenRect(rect));
         rect.SetPivotWithCounterAdjustPosition(new Vector2(1f, 1f), new Vector2(600f, 40f));
         Assert.Equal(new Vector2(500f, 20f), rect.anchoredPosition);
     }
@@ -27,8 +27,8 @@ public class RectTransformExtensionsTests
     public void GetRect_scales_the_local_rectangle_around_the_world_pivot()
     {
         using var host = TweenFixture.Host();
-        var canvas = LayoutFixture.Canvas();
-        var rect = LayoutFixture.Rect(canvas.transform, "R", Vector2.zero, Vector2.zero, new Vector2(0.25f, 0.5f), new Vector2(100f, 200f), new Vector2(40f, 20f));
+        var canvas = UiKit.Canvas();
+        var rect = UiKit.Rect(canvas.transform, "R", Vector2.zero, Vector2.zero, new Vector2(0.25f, 0.5f), new Vector2(100f, 200f), new Vector2(40f, 20f));
         var r = rect.GetRect(2f);
         Assert.Equal(new Rect(100f - 80f * 0.25f, 200f - 40f * 0.5f, 80f, 40f), r);
     }
@@ -37,10 +37,10 @@ public class RectTransformExtensionsTests
     public void Containment_holds_for_no_points_and_for_corners_inside()
     {
         using var host = TweenFixture.Host();
-        var canvas = LayoutFixture.Canvas();
-        var outer = LayoutFixture.Box(canvas.transform, "Outer", 0f, 0f, 300f, 300f);
-        var inner = LayoutFixture.Box(canvas.transform, "Inner", 50f, 50f, 100f, 100f);
-        var apart = LayoutFixture.Box(canvas.transform, "Apart", 400f, 400f, 50f, 50f);
+        var canvas = UiKit.Canvas();
+        var outer = UiKit.Box(canvas.transform, "Outer", 0f, 0f, 300f, 300f);
+        var inner = UiKit.Box(canvas.transform, "Inner", 50f, 50f, 100f, 100f);
+        var apart = UiKit.Box(canvas.transform, "Apart", 400f, 400f, 50f, 50f);
         Assert.True(outer.RectContainsPoints(1f, new List<Vector3>()));
         Assert.True(outer.RectEnvelops(inner, 1f));
         Assert.False(inner.RectEnvelops(outer, 1f));
@@ -54,18 +54,18 @@ public class RectTransformExtensionsTests
     public void The_centre_in_world_space_ignores_the_pivot()
     {
         using var host = TweenFixture.Host();
-        var canvas = LayoutFixture.Canvas();
-        var rect = LayoutFixture.Rect(canvas.transform, "R", Vector2.zero, Vector2.zero, Vector2.zero, new Vector2(10f, 20f), new Vector2(100f, 50f));
+        var canvas = UiKit.Canvas();
+        var rect = UiKit.Rect(canvas.transform, "R", Vector2.zero, Vector2.zero, Vector2.zero, new Vector2(10f, 20f), new Vector2(100f, 50f));
         Assert.Equal(new Vector3(60f, 45f, 0f), rect.GetWorldPositionWithoutPivot(Vector3.one));
     }
 
     static (ScrollRect scroll, RectTransform content) ScrollView()
     {
         new GameObject("Tweens").AddComponent<UIVirtualValueTweenController>();
-        var canvas = LayoutFixture.Canvas();
-        var view = LayoutFixture.Box(canvas.transform, "View", 100f, 100f, 200f, 300f);
+        var canvas = UiKit.Canvas();
+        var view = UiKit.Box(canvas.transform, "View", 100f, 100f, 200f, 300f);
         var scroll = view.gameObject.AddComponent<ScrollRect>();
-        var content = LayoutFixture.Box(view, "Content", 0f, -300f, 200f, 900f);
+        var content = UiKit.Box(view, "Content", 0f, -300f, 200f, 900f);
         scroll.content = content;
         scroll.vertical = true;
         scroll.horizontal = false;

@@ -22,45 +22,45 @@ public class SliderPaginationTests
         where TController : SliderPaginationControllerBase<TPage> where TPage : SliderPaginationBehaviourBase<TPage>
     {
         new GameObject("Tweens").AddComponent<UIVirtualValueTweenController>();
-        var canvas = LayoutFixture.Canvas();
-        var root = LayoutFixture.Box(canvas.transform, "Pagination", 0f, 0f, 500f, 600f);
+        var canvas = UiKit.Canvas();
+        var root = UiKit.Box(canvas.transform, "Pagination", 0f, 0f, 500f, 600f);
         root.gameObject.SetActive(false);
 
-        var header = LayoutFixture.Box(root, "Header", 0f, 560f, 500f, 40f);
+        var header = UiKit.Box(root, "Header", 0f, 560f, 500f, 40f);
         LayoutGroup group = vertical ? header.gameObject.AddComponent<VerticalLayoutGroup>() : header.gameObject.AddComponent<HorizontalLayoutGroup>();
         var buttons = new List<CanvasUIButton>();
         for (int i = 0; i < pages; i++)
         {
-            var rect = LayoutFixture.Centred(header, "PageButton" + (i + 1), Vector2.zero, new Vector2(100f, 40f));
+            var rect = UiKit.Centred(header, "PageButton" + (i + 1), Vector2.zero, new Vector2(100f, 40f));
             rect.gameObject.AddComponent<Image>();
             var button = rect.gameObject.AddComponent<CanvasUIButton>();
             button.StartListeningOnEnable = true;
             buttons.Add(button);
         }
 
-        var sliderRect = LayoutFixture.Box(root, "HeaderSlider", 0f, 500f, 500f, 40f);
+        var sliderRect = UiKit.Box(root, "HeaderSlider", 0f, 500f, 500f, 40f);
         var slider = sliderRect.gameObject.AddComponent<Slider>();
-        var slideArea = LayoutFixture.Stretched(sliderRect, "SlideArea");
-        var handle = LayoutFixture.Centred(slideArea, "Handle", Vector2.zero, new Vector2(10f, 10f));
+        var slideArea = UiKit.Fill(sliderRect, "SlideArea");
+        var handle = UiKit.Centred(slideArea, "Handle", Vector2.zero, new Vector2(10f, 10f));
 
-        var scrollRect = LayoutFixture.Box(root, "Scroll", 0f, 0f, 500f, 400f);
+        var scrollRect = UiKit.Box(root, "Scroll", 0f, 0f, 500f, 400f);
         var scroll = scrollRect.gameObject.AddComponent<ScrollRect>();
         scroll.horizontal = !vertical || otherAxis;
         scroll.vertical = vertical || otherAxis;
         scroll.movementType = ScrollRect.MovementType.Unrestricted;
         scroll.inertia = false;
-        var viewport = LayoutFixture.Stretched(scrollRect, "Viewport");
+        var viewport = UiKit.Fill(scrollRect, "Viewport");
         var content = vertical
-            ? LayoutFixture.Rect(viewport, "Content", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.zero, new Vector2(500f, 400f * pages))
-            : LayoutFixture.Rect(viewport, "Content", Vector2.zero, Vector2.zero, Vector2.zero, Vector2.zero, new Vector2(PageWidth * pages, 400f));
+            ? UiKit.Rect(viewport, "Content", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.zero, new Vector2(500f, 400f * pages))
+            : UiKit.Rect(viewport, "Content", Vector2.zero, Vector2.zero, Vector2.zero, Vector2.zero, new Vector2(PageWidth * pages, 400f));
         scroll.viewport = viewport;
         scroll.content = content;
         for (int i = 0; i < pages; i++)
         {
             var page = vertical
-                ? LayoutFixture.Box(content, "Page" + (i + 1), 0f, 400f * (pages - 1 - i), 500f, 400f)
-                : LayoutFixture.Box(content, "Page" + (i + 1), PageWidth * i, 0f, 500f, 400f);
-            var pageContent = LayoutFixture.Stretched(page, "Content").gameObject.AddComponent<CanvasGroup>();
+                ? UiKit.Box(content, "Page" + (i + 1), 0f, 400f * (pages - 1 - i), 500f, 400f)
+                : UiKit.Box(content, "Page" + (i + 1), PageWidth * i, 0f, 500f, 400f);
+            var pageContent = UiKit.Fill(page, "Content").gameObject.AddComponent<CanvasGroup>();
             page.gameObject.AddComponent<TPage>().ContentCanvasGroup = pageContent;
         }
 
@@ -178,7 +178,7 @@ public class SliderPaginationTests
     public void A_page_button_press_names_its_page_from_the_button_that_raised_it_not_from_the_selection()
     {
         using var host = TweenFixture.Host(0.25f);
-        var events = LayoutFixture.EventSystem();
+        var events = UiKit.EventSystem();
         var pagination = Horizontal(5);
         host.Step(6);
         var decoy = new GameObject("Decoy");
@@ -190,7 +190,7 @@ public class SliderPaginationTests
 
         var target = pagination.PageButtons[3];
         host.Step();
-        host.Input.MoveMouse(LayoutFixture.Corners(target.rectTransform).center);
+        host.Input.MoveMouse(Pointer.ScreenRect(target.rectTransform).center);
         host.Input.MouseDown();
         host.Step();
         Assert.Equal(4, pagination.ActivePage);

@@ -36,7 +36,7 @@ public class VMOutroTests : IDisposable
     void Build()
     {
         VMScene.Manager();
-        UIScene.EventSystem();
+        UiKit.EventSystem();
         panel = VMScene.Create<PanelVM>("Panel", log);
         var holder = new GameObject("Content");
         holder.SetActive(false);

@@ -21,18 +21,18 @@ public sealed class FillBarTests : IDisposable
     /// <summary>A 400 x 20 bar: slider, fill, two ghosts, a label and a 4-wide grid-line template with its pool.</summary>
     static AdvancedFillBarScript Bar(Action<AdvancedFillBarScript>? setup = null, Slider.Direction direction = Slider.Direction.LeftToRight)
     {
-        var canvas = LayoutFixture.Canvas();
-        var root = LayoutFixture.Centred(canvas.transform, "Bar", Vector2.zero, new Vector2(400f, 20f), active: false);
+        var canvas = UiKit.Canvas();
+        var root = UiKit.Centred(canvas.transform, "Bar", Vector2.zero, new Vector2(400f, 20f), active: false);
         var slider = root.gameObject.AddComponent<Slider>();
         slider.direction = direction;
-        var area = LayoutFixture.Stretched(root, "Fill Area");
-        var fill = LayoutFixture.Stretched(area, "Fill");
+        var area = UiKit.Fill(root, "Fill Area");
+        var fill = UiKit.Fill(area, "Fill");
         fill.gameObject.AddComponent<Image>();
         slider.fillRect = fill;
-        var increase = LayoutFixture.Stretched(area, "Increase").gameObject.AddComponent<Image>();
-        var decrease = LayoutFixture.Stretched(area, "Decrease").gameObject.AddComponent<Image>();
-        var label = LayoutFixture.Centred(root, "Label", Vector2.zero, new Vector2(100f, 20f)).gameObject.AddComponent<Text>();
-        var grid = LayoutFixture.Rect(area, "GridPlaceholder", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(4f, 20f));
+        var increase = UiKit.Fill(area, "Increase").gameObject.AddComponent<Image>();
+        var decrease = UiKit.Fill(area, "Decrease").gameObject.AddComponent<Image>();
+        var label = UiKit.Centred(root, "Label", Vector2.zero, new Vector2(100f, 20f)).gameObject.AddComponent<Text>();
+        var grid = UiKit.Rect(area, "GridPlaceholder", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(4f, 20f));
         grid.gameObject.AddComponent<Image>();
         var pool = area.gameObject.AddComponent<UISpawnController>();
         pool.Placeholder = grid.gameObject;

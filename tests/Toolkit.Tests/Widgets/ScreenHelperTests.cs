@@ -31,10 +31,10 @@ public sealed class ScreenHelperTests : IDisposable
 
     static CanvasHelper Helper(string name = "Canvas", bool withSafeArea = true)
     {
-        var canvas = LayoutFixture.Canvas(name);
+        var canvas = UiKit.Canvas(name);
         canvas.gameObject.SetActive(false);
         var helper = canvas.gameObject.AddComponent<CanvasHelper>();
-        if (withSafeArea) helper.SafeAreaTransform = LayoutFixture.Stretched(canvas.transform, "SafeArea");
+        if (withSafeArea) helper.SafeAreaTransform = UiKit.Fill(canvas.transform, "SafeArea");
         canvas.gameObject.SetActive(true);
         return helper;
     }
@@ -183,7 +183,7 @@ public sealed class ScreenHelperTests : IDisposable
         var both = new GameObject("Both").AddComponent<Camera>();
         both.tag = "UICamera";
         both.gameObject.layer = 5;
-        var canvas = LayoutFixture.Canvas();
+        var canvas = UiKit.Canvas();
         canvas.gameObject.SetActive(false);
         var finder = canvas.gameObject.AddComponent<UICameraFinder>();
         finder.ByTag = byTag;
@@ -203,7 +203,7 @@ public sealed class ScreenHelperTests : IDisposable
     {
         using var host = TweenFixture.Host();
         new GameObject("Other").AddComponent<Camera>();
-        var canvas = LayoutFixture.Canvas();
+        var canvas = UiKit.Canvas();
         canvas.gameObject.SetActive(false);
         var finder = canvas.gameObject.AddComponent<UICameraFinder>();
         finder.ByTag = true;
@@ -216,14 +216,14 @@ public sealed class ScreenHelperTests : IDisposable
     public void The_input_blocker_switches_every_graphic_under_it_also_children_added_later()
     {
         using var host = TweenFixture.Host();
-        var canvas = LayoutFixture.Canvas();
-        var root = LayoutFixture.Stretched(canvas.transform, "Blocker");
-        var image = LayoutFixture.Stretched(root, "Image").gameObject.AddComponent<Image>();
+        var canvas = UiKit.Canvas();
+        var root = UiKit.Fill(canvas.transform, "Blocker");
+        var image = UiKit.Fill(root, "Image").gameObject.AddComponent<Image>();
         var blocker = root.gameObject.AddComponent<UIInputBlocker>();
         Assert.False(image.raycastTarget);
         blocker.SetInputBlocker(true);
         Assert.True(image.raycastTarget);
-        var later = LayoutFixture.Stretched(root, "Later").gameObject.AddComponent<Image>();
+        var later = UiKit.Fill(root, "Later").gameObject.AddComponent<Image>();
         later.raycastTarget = false;
         host.Step();
         Assert.True(later.raycastTarget);
@@ -239,7 +239,7 @@ public sealed class ScreenHelperTests : IDisposable
         var camera = new GameObject("Main").AddComponent<Camera>();
         camera.tag = Camera.MainCameraTag;
         camera.transform.position = new Vector3(0f, 0f, -10f);
-        var canvas = LayoutFixture.Canvas("World");
+        var canvas = UiKit.Canvas("World");
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.transform.position = new Vector3(10f, 0f, -10f);
         var look = canvas.gameObject.AddComponent<CanvasLookAtCameraScript>();
@@ -255,7 +255,7 @@ public sealed class ScreenHelperTests : IDisposable
     {
         using var host = TweenFixture.Host();
         using var warnings = new TweenFixture.Warnings();
-        var canvas = LayoutFixture.Canvas("Flat");
+        var canvas = UiKit.Canvas("Flat");
         canvas.gameObject.AddComponent<CanvasLookAtCameraScript>();
         Assert.Contains("The canvas on the Flat must be set to world space rendering, to be able to use look at functionality!", warnings.Lines);
     }
@@ -265,9 +265,9 @@ public sealed class ScreenHelperTests : IDisposable
     {
         using var host = TweenFixture.Host();
         var camera = new GameObject("Main").AddComponent<Camera>();
-        var canvas = LayoutFixture.Canvas();
+        var canvas = UiKit.Canvas();
         Canvas.ForceUpdateCanvases();
-        var target = LayoutFixture.Centred(canvas.transform, "Target", Vector2.zero, new Vector2(10f, 10f));
+        var target = UiKit.Centred(canvas.transform, "Target", Vector2.zero, new Vector2(10f, 10f));
         var point = UISystemUtilities.ScreenToCanvasPos(target, new Vector2(135f, 240f), camera, canvas, false);
         Assert.Equal(135f, point.x, 3);
         Assert.Equal(240f, point.y, 3);

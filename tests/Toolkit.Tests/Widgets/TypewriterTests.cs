@@ -13,8 +13,8 @@ public class TypewriterTests
 
     static TextTeleType Typewriter(string content, ETeleType type, float height = 200f, float delay = 0f)
     {
-        var canvas = LayoutFixture.Canvas();
-        var rect = LayoutFixture.Centred(canvas.transform, "Text", Vector2.zero, new Vector2(400f, height), active: false);
+        var canvas = UiKit.Canvas();
+        var rect = UiKit.Centred(canvas.transform, "Text", Vector2.zero, new Vector2(400f, height), active: false);
         var text = rect.gameObject.AddComponent<Text>();
         text.text = content;
         text.verticalOverflow = VerticalWrapMode.Page;
@@ -204,8 +204,8 @@ public class TypewriterTests
     public void The_next_page_marker_shows_while_pages_follow(int page, bool shown)
     {
         using var host = TweenFixture.Host(Step);
-        var canvas = LayoutFixture.Canvas();
-        var rect = LayoutFixture.Centred(canvas.transform, "Text", Vector2.zero, new Vector2(400f, TwoLines));
+        var canvas = UiKit.Canvas();
+        var rect = UiKit.Centred(canvas.transform, "Text", Vector2.zero, new Vector2(400f, TwoLines));
         var text = rect.gameObject.AddComponent<Text>();
         text.verticalOverflow = VerticalWrapMode.Page;
         text.text = "a\nb\nc\nd\ne\nf";

@@ -1,8 +1,8 @@
 using Engine;
 
-namespace Toolkit.Tests.Support;
+namespace TestSupport;
 
-internal static class Removal
+public static class Removal
 {
     /// <summary>Destroys the component's whole object now, with its callbacks.</summary>
     public static void DestroyObjectNow(Component component) => Object.DestroyImmediate(component.gameObject);

@@ -1,14 +1,14 @@
 using System;
 using System.IO;
 
-namespace Services.Tests.Support;
+namespace TestSupport;
 
 /// <summary>A persistent data folder that outlives one host, for launching twice on the same installation.</summary>
-sealed class TempFolder : IDisposable
+public sealed class TempFolder : IDisposable
 {
     public TempFolder()
     {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "seaidle-services-" + Guid.NewGuid().ToString("N"));
+        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "seaidle-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path);
     }
 

@@ -7,13 +7,13 @@ using Engine;
 using Engine.Json;
 using Engine.Services;
 
-namespace Services.Tests.Support;
+namespace TestSupport;
 
 /// <summary>
 /// A headless host for one test (0.125 s frames unless told otherwise) with the engine log captured, its own
 /// persistent folder (fresh, or a given one to boot twice on) and readers for the services' journals.
 /// </summary>
-sealed class TestHost : IDisposable
+public sealed class TestHost : IDisposable
 {
     public const float FrameStep = 0.125f;
 

@@ -1,9 +1,9 @@
 using Engine;
 
-namespace Toolkit.Tests.Support;
+namespace TestSupport;
 
 /// <summary>Moves a headless host's real time by exact amounts, one frame per move.</summary>
-internal static class Clock
+public static class Clock
 {
     /// <summary>One 1024th of a second: sums of these stay exact in float32.</summary>
     public const float Tick = 1f / 1024f;

@@ -1,0 +1,2 @@
+global using Engine.Authoring;
+global using TestSupport;
