@@ -22,6 +22,9 @@ public sealed class ManagerSceneBuilder : SceneBuilder
 
         new GameObject("PhaseTracker").AddComponent<PhaseTracker>();
 
+        // Routines of objects that are not components run here, beyond level changes.
+        new GameObject(CoroutineRunner.ObjectName).AddComponent<CoroutineRunner>();
+
         // The level canvases' pointer events need one event system; kept here, it outlives the levels.
         new GameObject("EventSystem").AddComponent<EventSystem>();
 

@@ -6,9 +6,28 @@ namespace CVFramework.Utilities;
 public static partial class Utilities
 {
     static Random? _r;
+    static int _rSeededAt = -1;
 
-    /// <summary>The shared generator behind every draw here, seeded from the clock on first access.</summary>
-    public static Random R => _r ??= new Random(Environment.TickCount);
+    /// <summary>
+    /// The shared generator behind every draw here. It is seeded from the engine's random seed and starts over
+    /// whenever the engine's source does (each host starts it), so a headless run draws the same every time.
+    /// </summary>
+    public static Random R
+    {
+        get
+        {
+            if (_r == null || _rSeededAt != Rand.Restarts) Seed(Rand.Seed);
+            return _r!;
+        }
+    }
+
+    /// <summary>Starts the shared generator over from <paramref name="seed"/> (until the engine's source restarts).</summary>
+    public static void Seed(int seed)
+    {
+        // A different stream from the engine's own source for the same seed.
+        _r = new Random(unchecked(seed * -1640531535 + 0x3C6EF372));
+        _rSeededAt = Rand.Restarts;
+    }
 
     /// <summary>(maxValue − minValue) × d + minValue with d uniform in [0, 1), computed in double and narrowed.</summary>
     public static float NextFloat(float minValue = 0f, float maxValue = 1f) =>

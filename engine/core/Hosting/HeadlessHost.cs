@@ -19,7 +19,7 @@ public sealed partial class HeadlessHost : Host
 
     public HeadlessHost(HostOptions options) : this(options, ResolveFolder(options, out var temp)) => temporaryFolder = temp;
 
-    HeadlessHost(HostOptions options, string folder) : base(options, folder) { }
+    HeadlessHost(HostOptions options, string folder) : base(options, folder) => WallClock.Set(options.WallClockStart);
 
     /// <summary>Builds a host whose build list is the given scenes.</summary>
     public static HeadlessHost WithScenes(params SceneBuilder[] scenes) => new(new HostOptions { BuildList = scenes });
@@ -35,6 +35,7 @@ public sealed partial class HeadlessHost : Host
         for (int i = 0; i < frames && !QuitRequested; i++)
         {
             realNow += FrameStep;
+            WallClock.Advance(TimeSpan.FromSeconds(FrameStep));
             RunFrame(FrameStep, realNow);
         }
     }

@@ -18,7 +18,8 @@ public abstract class Host : IDisposable
             throw new InvalidOperationException("Another engine host is still running; dispose it first.");
         Time.Reset();
         Application.Reset();
-        Rand.InitState(Rand.DefaultSeed);
+        Rand.InitState(options.RandomSeed);
+        WallClock.UseSystem();
         Runtime = new EngineRuntime(persistentDataPath);
         EngineRuntime.MakeCurrent(Runtime);
         preferences = new PreferenceStore(persistentDataPath);

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 
 namespace Engine;
@@ -10,6 +11,12 @@ public sealed class HostOptions
 
     /// <summary>The persistent data folder; null uses the per-user folder (headless: a new temporary folder).</summary>
     public string? PersistentDataPath { get; init; }
+
+    /// <summary>The seed of the engine's random source (and of the generators derived from it) for this host.</summary>
+    public int RandomSeed { get; init; } = Rand.DefaultSeed;
+
+    /// <summary>The wall-clock date a headless host starts at (it then advances with the frames); the desktop host reads the system clock.</summary>
+    public DateTime WallClockStart { get; init; } = WallClock.DefaultHeadlessStart;
 
     /// <summary>Load build index 0 on the first frame.</summary>
     public bool LoadFirstScene { get; init; } = true;

@@ -24,9 +24,17 @@ public static class Rand
         InitState(DefaultSeed);
     }
 
+    /// <summary>The seed last given to <see cref="InitState"/>.</summary>
+    public static int Seed { get; private set; } = DefaultSeed;
+
+    /// <summary>Counts the restarts, so that generators derived from the seed can tell when to restart too.</summary>
+    public static int Restarts { get; private set; }
+
     /// <summary>Restarts the sequence from seed: the same seed always gives the same draws.</summary>
     public static void InitState(int seed)
     {
+        Seed = seed;
+        Restarts++;
         ulong sm = unchecked((ulong)(uint)seed);
         ulong a = SplitMix64(ref sm);
         ulong b = SplitMix64(ref sm);

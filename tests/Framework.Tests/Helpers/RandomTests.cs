@@ -99,4 +99,30 @@ public class RandomTests
         }
         Assert.True(shortest < 1.5f);
     }
+
+    static float[] DrawsInHost(int seed)
+    {
+        using var host = new HeadlessHost(new HostOptions { RandomSeed = seed });
+        var draws = new float[8];
+        for (int i = 0; i < draws.Length; i++) draws[i] = Utilities.NextFloat();
+        return draws;
+    }
+
+    [Fact]
+    public void Each_host_starts_the_shared_generator_over_from_its_seed()
+    {
+        var first = DrawsInHost(7);
+        Assert.Equal(first, DrawsInHost(7));
+        Assert.NotEqual(first, DrawsInHost(8));
+    }
+
+    [Fact]
+    public void Seeding_by_hand_repeats_the_draws_until_the_next_host()
+    {
+        using var host = new HeadlessHost();
+        Utilities.Seed(42);
+        int a = Utilities.NextInt(0, 1_000_000);
+        Utilities.Seed(42);
+        Assert.Equal(a, Utilities.NextInt(0, 1_000_000));
+    }
 }

@@ -27,10 +27,13 @@ public abstract class TransitionBase : Behaviour
         ResetTransitionCustomActions(vm);
     }
 
-    /// <summary>Starts the delay-then-animate routine on the shared routine host; without a delay the animation starts inside this call.</summary>
+    /// <summary>
+    /// Starts the delay-then-animate routine on the shared routine host, for this transition: it ends when the
+    /// transition is destroyed. Without a delay the animation starts inside this call.
+    /// </summary>
     public void ActivateTransition(VMBase vm, Action? onCompleteCallback)
     {
-        _transitionProgress = CoroutineRunner.Instance.StartRoutine(TransitionProgress(vm, onCompleteCallback));
+        _transitionProgress = CoroutineRunner.Instance.StartRoutineFor(this, TransitionProgress(vm, onCompleteCallback));
     }
 
     protected virtual void ResetTransitionCustomActions(VMBase vm) { }
