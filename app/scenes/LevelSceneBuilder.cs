@@ -58,6 +58,7 @@ public sealed class LevelSceneBuilder : SceneBuilder
 
         rig.StartPrompt = LevelStartPrompt.Add(canvas);
 
+        ProgressionRigs.AddExperienceBar(canvas.transform);
         BuildProgression();
         LastBuilt = rig;
 

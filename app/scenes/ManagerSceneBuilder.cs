@@ -25,6 +25,11 @@ public sealed class ManagerSceneBuilder : SceneBuilder
         // Routines of objects that are not components run here, beyond level changes.
         new GameObject(CoroutineRunner.ObjectName).AddComponent<CoroutineRunner>();
 
+        // The balance tables and the player's records, read before any level component asks for them.
+        ProgressionRigs.AddGameConfigManager(GameConfigFile.Load());
+        ProgressionRigs.AddUserManager();
+        ProgressionRigs.AddExperienceManager();
+
         // The level canvases' pointer events need one event system; kept here, it outlives the levels.
         new GameObject("EventSystem").AddComponent<EventSystem>();
 
