@@ -60,6 +60,7 @@ public sealed class LevelSceneBuilder : SceneBuilder
 
         ProgressionRigs.AddExperienceBar(canvas.transform);
         BuildProgression();
+        AddTutorial(canvas);
         LastBuilt = rig;
 
         // Last in the hierarchy: the tree starts inside this component's creation, after every other
@@ -76,6 +77,14 @@ public sealed class LevelSceneBuilder : SceneBuilder
         if (_levelIndex / 2 % 2 == 1) position = new Vector3(-position.x, position.y, 2f * SeaScenery.SeaCentre.z - position.z);
         if (_levelIndex % 2 == 1) position.x = -position.x;
         return position;
+    }
+
+    /// <summary>The tutorial's screen pieces above the level's canvas, scaled as it is, and the steps the level shows itself.</summary>
+    static void AddTutorial(Canvas canvas)
+    {
+        var scaler = canvas.GetComponent<CanvasScaler>()!;
+        var presenters = TutorialRigs.AddPresenters(scaler.referenceResolution, scaler.matchWidthOrHeight);
+        TutorialRigs.AddLevelSteps(presenters);
     }
 
     /// <summary>The level-end poll; no checker of the game reports yet, so the level is played until it is left.</summary>

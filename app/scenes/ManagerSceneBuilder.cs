@@ -30,6 +30,9 @@ public sealed class ManagerSceneBuilder : SceneBuilder
         ProgressionRigs.AddUserManager();
         ProgressionRigs.AddExperienceManager();
 
+        // The tutorial runs across the level scenes; it starts the due step whenever a level's game phase starts.
+        TutorialRigs.AddTutorialManager();
+
         // The level canvases' pointer events need one event system; kept here, it outlives the levels.
         new GameObject("EventSystem").AddComponent<EventSystem>();
 
