@@ -1,0 +1,29 @@
+using System.Globalization;
+using Engine;
+
+/// <summary>The damage of a weapon or a projectile: a fresh record of its amount for every hit.</summary>
+public class AmmoDamageProvider : DamageProviderBase
+{
+    const string TextPrefix = "[BulletDamageProvider] _damageAmount: ";
+    const string TypeLabel = " _damageType: ";
+    // Floats print with at most seven significant digits, as the game's numbers do everywhere.
+    const string AmountFormat = "G7";
+
+    [SerializeField] float _damageAmount;
+    [SerializeField] int _damageType;
+
+    public float DamageAmount => _damageAmount;
+
+    public int DamageType { get => _damageType; set => _damageType = value; }
+
+    public override IDamageInfo GetDamageInfo() => new BasicDamageProvider.DamageInfo(_damageType, _damageAmount);
+
+    public override IDamageInfo GetDamageInfo(int damageType) => new BasicDamageProvider.DamageInfo(damageType, _damageAmount);
+
+    /// <summary>Replaces the amount every later hit carries.</summary>
+    public void SetDamageAmount(float damageAmount) => _damageAmount = damageAmount;
+
+    public override string ToString() =>
+        TextPrefix + _damageAmount.ToString(AmountFormat, CultureInfo.InvariantCulture)
+        + TypeLabel + _damageType.ToString(CultureInfo.InvariantCulture);
+}
