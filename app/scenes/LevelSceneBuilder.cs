@@ -52,9 +52,12 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.Joystick = ShellRigs.AddJoystick(canvas);
         rig.Ship.SetJoystick(rig.Joystick);
 
-        rig.UpgradePanel = UpgradePanelRigs.AddUpgradePanel(canvas.transform);
+        var tutorial = TutorialContent.Current;
+        rig.UpgradePanel = UpgradePanelRigs.AddUpgradePanel(canvas.transform, tutorial.GoToUpgradeIsland, tutorial.UpgradePanelDescription,
+            tutorial.CloseUpgradePanel);
         var island = layout.UpgradeIsland;
-        rig.UpgradeArea = AreaRigs.AddUpgradeIsland(island.Name, island.Position, island.Radius, island.AreaRadius, rig.UpgradePanel.Prompt);
+        rig.UpgradeArea = AreaRigs.AddUpgradeIsland(island.Name, island.Position, island.Radius, island.AreaRadius, rig.UpgradePanel.Prompt,
+            tutorial.GoToUpgradeIsland);
 
         rig.StartPrompt = LevelStartPrompt.Add(canvas);
 

@@ -102,7 +102,8 @@ public class CharacterMovementController : Behaviour, IMovementCommander
 
     void BattleStarted()
     {
-        _battleAgilityMultiplier = 1.5f;
+        var config = GameConfigManager.Instance;
+        _battleAgilityMultiplier = config != null ? config.GameConfig.BattleAgilityMultiplier : 1f;
     }
 
     void BattleEnded() => _battleAgilityMultiplier = 1f;

@@ -20,9 +20,11 @@ public static class AreaRigs
 
     /// <summary>
     /// Adds the upgrade island at <paramref name="position"/>: a shipyard with a hut, a crane and a jetty, and its
-    /// upgrade area reaching <paramref name="areaRadius"/> from the island's centre, which opens <paramref name="panel"/>.
+    /// upgrade area reaching <paramref name="areaRadius"/> from the island's centre, which opens <paramref name="panel"/>;
+    /// hidden until <paramref name="goToUpgradeAreaStep"/> starts unless that step or the tutorial is done.
     /// </summary>
-    public static UpgradeArea AddUpgradeIsland(string name, Vector3 position, float radius, float areaRadius, UpgradePanelVM panel)
+    public static UpgradeArea AddUpgradeIsland(string name, Vector3 position, float radius, float areaRadius, UpgradePanelVM panel,
+        TutorialStep? goToUpgradeAreaStep = null)
     {
         var island = AddIsland(name, position, radius);
         var t = island.transform;
@@ -37,17 +39,24 @@ public static class AreaRigs
         gear.transform.localRotation = Quaternion.Euler(90f, 0f, 0f);
         SceneKit.Part(t, "Jetty", PrimitiveType.Cube, new Vector3(0f, 0.25f, -radius * 1.05f), new Vector3(1.4f, 0.12f, radius * 0.7f), wood);
 
-        var areaObject = new GameObject("Upgrade Area") { layer = ShipRigs.AreaLayer };
-        areaObject.transform.SetParent(t, false);
-        var trigger = areaObject.AddComponent<SphereCollider>();
+        // The area is the island itself, so that hiding the area until its tutorial step hides the island too.
+        island.layer = ShipRigs.AreaLayer;
+        var trigger = island.AddComponent<SphereCollider>();
         trigger.isTrigger = true;
         trigger.radius = areaRadius;
-        var ring = SceneKit.Part(areaObject.transform, "Area Ring", PrimitiveType.Cylinder, new Vector3(0f, 0.03f, 0f),
-            new Vector3(areaRadius * 2f, 0.01f, areaRadius * 2f), SceneKit.Unlit("Area Marker", new Color(Marker.r, Marker.g, Marker.b, 0.35f)));
-        ring.transform.SetAsFirstSibling();
-        var area = areaObject.AddComponent<UpgradeArea>();
+        SceneKit.Part(t, "Area Ring", PrimitiveType.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(areaRadius * 2f, 0.01f, areaRadius * 2f),
+            SceneKit.Unlit("Area Marker", new Color(Marker.r, Marker.g, Marker.b, 0.35f)));
+
+        var indicator = SceneKit.Part(t, "Tutorial Indicator", PrimitiveType.Cone, new Vector3(0f, 7.5f, 0f), new Vector3(1.6f, 1.8f, 1.6f),
+            SceneKit.Lit("Indicator", Marker));
+        indicator.transform.localRotation = Quaternion.Euler(180f, 0f, 0f);
+        indicator.SetActive(false);
+
+        var area = island.AddComponent<UpgradeArea>();
         area.TriggerCollider = trigger;
         area.WidgetObject = panel;
+        area.GoToUpgradeAreaStep = goToUpgradeAreaStep;
+        area.TutorialIndicator = indicator.transform;
         return area;
     }
 
@@ -60,7 +69,7 @@ public static class AreaRigs
         var t = island.transform;
         SceneKit.Part(t, "Beach", PrimitiveType.Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(radius * 2f, 0.2f, radius * 2f), SceneKit.Lit("Sand", Sand));
         SceneKit.Part(t, "Meadow", PrimitiveType.Cylinder, new Vector3(0f, 0.3f, 0f), new Vector3(radius * 1.5f, 0.1f, radius * 1.5f), SceneKit.Lit("Grass", Grass));
-        var shore = island.AddComponent<CapsuleCollider>();
+        var shore = SceneKit.Empty(t, "Shore", Vector3.zero).AddComponent<CapsuleCollider>();
         shore.direction = 1;
         shore.radius = radius;
         shore.height = ShoreHeight + 2f * radius;

@@ -6,11 +6,16 @@ public static class UpgradePanelRigs
     public const string Title = "Ship Upgrades";
     public static readonly Vector2 WindowSize = new(500f, 640f);
 
-    public static UpgradePanelRig AddUpgradePanel(Transform canvas)
+    /// <summary>Adds the hidden panel on <paramref name="canvas"/>, following the tutorial's panel steps when given.</summary>
+    public static UpgradePanelRig AddUpgradePanel(Transform canvas, TutorialStep? goToUpgradeIsland = null, TutorialStep? description = null,
+        TutorialStep? close = null)
     {
         var rig = new UpgradePanelRig();
         rig.Frame = PromptRigs.AddPrompt<UpgradePanelVM>(canvas, "Upgrade Panel", Title, WindowSize);
         rig.Prompt = rig.Frame.Prompt;
+        rig.Prompt.GoToUpgradeIslandTutorial = goToUpgradeIsland;
+        rig.Prompt.UpgradePanelDescriptionStep = description;
+        rig.Prompt.UpgradePanelCloseTutorialStep = close;
         return rig;
     }
 }

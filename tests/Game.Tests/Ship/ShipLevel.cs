@@ -20,7 +20,8 @@ public sealed class ShipLevel : IDisposable
 
     public readonly HeadlessHost Host;
 
-    public ShipLevel(string levelName = "TutorialLevel", bool start = true)
+    /// <param name="tutorialDone">Whether the tutorial counts as finished, so every island is there from the start.</param>
+    public ShipLevel(string levelName = "TutorialLevel", bool start = true, bool tutorialDone = true)
     {
         Host = HeadlessHost.WithScenes(
             new DelegateSceneBuilder("Managers", () =>
@@ -31,10 +32,15 @@ public sealed class ShipLevel : IDisposable
                 Engine.Object.DontDestroyOnLoad(events.gameObject);
                 var tracker = new GameObject("PhaseTracker").AddComponent<PhaseTracker>();
                 Engine.Object.DontDestroyOnLoad(tracker.gameObject);
+                var config = ProgressionRigs.AddGameConfigManager();
+                Engine.Object.DontDestroyOnLoad(config.gameObject);
+                var user = ProgressionRigs.AddUserManager();
+                Engine.Object.DontDestroyOnLoad(user.gameObject);
             }),
             new LevelSceneBuilder(levelName, 0));
         Host.FrameStep = 1f / 60f;
         Host.Step();
+        TutorialManager.IsTutorialCompleted = tutorialDone;
         SceneManager.LoadScene(LevelScene);
         Host.Step(2);
         Level = LevelSceneBuilder.LastBuilt!;
