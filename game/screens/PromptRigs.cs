@@ -74,7 +74,7 @@ public static class PromptRigs
 
     /// <summary>
     /// Adds a hidden prompt of type <typeparamref name="T"/> covering <paramref name="canvas"/>: the background
-    /// (tapping it hides the panel), a window of <paramref name="windowSize"/> centred a little above the middle
+    /// (tapping it hides the panel), a window of <paramref name="windowSize"/> centred a little below the middle (clear of the tooltips at the top)
     /// with <paramref name="title"/> in its bar, and the close button at its top right. The window scales up
     /// first, the close button just after it.
     /// </summary>
@@ -91,7 +91,7 @@ public static class PromptRigs
         backgroundButton.transition = Engine.Selectable.Transition.None;
         rig.BackgroundButton = background.gameObject.AddComponent<ButtonWidget>();
 
-        var window = UiKit.Centred(root, "Window", new Vector2(0f, 40f), windowSize);
+        var window = UiKit.Centred(root, "Window", new Vector2(0f, -70f), windowSize);
         Rounded(window, WindowColour);
         rig.Window = window;
         var bar = UiKit.Rect(window, "Title Bar", new Vector2(0f, 1f), Vector2.one, UiKit.TopCentre, Vector2.zero, new Vector2(0f, TitleBarHeight));

@@ -4,7 +4,7 @@ using Engine;
 public static class UpgradePanelRigs
 {
     public const string Title = "Ship Upgrades";
-    public static readonly Vector2 WindowSize = new(500f, 640f);
+    public static readonly Vector2 WindowSize = new(500f, 620f);
 
     /// <summary>Adds the hidden panel on <paramref name="canvas"/>, following the tutorial's panel steps when given.</summary>
     public static UpgradePanelRig AddUpgradePanel(Transform canvas, TutorialStep? goToUpgradeIsland = null, TutorialStep? description = null,
