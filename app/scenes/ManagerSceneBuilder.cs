@@ -29,6 +29,8 @@ public sealed class ManagerSceneBuilder : SceneBuilder
         ProgressionRigs.AddGameConfigManager(GameConfigFile.Load());
         ProgressionRigs.AddUserManager();
         ProgressionRigs.AddExperienceManager();
+        var currency = EconomyRigs.AddCurrency();
+        ProgressionRigs.AddUpgradableManager(currency.Controller);
 
         // The tutorial runs across the level scenes; it starts the due step whenever a level's game phase starts.
         TutorialRigs.AddTutorialManager();

@@ -24,6 +24,66 @@ public static class ProgressionRigs
     /// <summary>"ExperienceManager": the player's level record.</summary>
     public static ExperienceManager AddExperienceManager() => new GameObject("ExperienceManager").AddComponent<ExperienceManager>();
 
+    /// <summary>One of the upgradables the whole run keeps: its marker type, id, category and stat.</summary>
+    public readonly record struct UpgradableSpec(System.Type Kind, string Id, EAttributeCategory Category, EUpgradable Type);
+
+    /// <summary>The ship's, the weapons' and the lighthouse's upgradables, priced in gold from the configuration.</summary>
+    public static readonly UpgradableSpec[] RunUpgradables =
+    {
+        new(typeof(CharacterSpeedUpgradable), "ship_speed", EAttributeCategory.SHIP, EUpgradable.SHIP_SPEED),
+        new(typeof(CharacterRotationalSpeedUpgradable), "ship_rotation_speed", EAttributeCategory.SHIP, EUpgradable.SHIP_ROTATION_SPEED),
+        new(typeof(HealthUpgradable), "ship_health", EAttributeCategory.SHIP, EUpgradable.HEALTH),
+        new(typeof(SlotUpgradable), "ship_slots", EAttributeCategory.SHIP, EUpgradable.SLOTS),
+        new(typeof(WeaponTurretUpgrade), "weapon_turret", EAttributeCategory.WEAPON, EUpgradable.TURRET),
+        new(typeof(WeaponCannonUpgrade), "weapon_cannon", EAttributeCategory.WEAPON, EUpgradable.CANNON),
+        new(typeof(WeaponFlameThrowerUpgrade), "weapon_flamethrower", EAttributeCategory.WEAPON, EUpgradable.FLAMETHROWER),
+        new(typeof(WeaponGuidedMissileUpgrade), "weapon_guidedmissile", EAttributeCategory.WEAPON, EUpgradable.GUIDEDMISSILE),
+        new(typeof(WeaponMineUpgrade), "weapon_mine", EAttributeCategory.WEAPON, EUpgradable.MINE),
+        new(typeof(Upgradable), "weapon_mortar", EAttributeCategory.WEAPON, EUpgradable.MORTAR),
+        new(typeof(Upgradable), "lighthouse_range", EAttributeCategory.LIGHTHOUSE, EUpgradable.LIGHTHOUSE_RANGE),
+    };
+
+    /// <summary>"UpgradableManager" with the run's upgradables under it; the currency requirements refresh the coins through the controller.</summary>
+    public static UpgradableManager AddUpgradableManager(CurrencyController currencyController)
+    {
+        var manager = new GameObject("UpgradableManager").AddComponent<UpgradableManager>();
+        manager.CurrencyController = currencyController;
+        foreach (var spec in RunUpgradables) AddUpgradable(manager.transform, spec);
+        return manager;
+    }
+
+    /// <summary>An upgradable under <paramref name="parent"/>, with a gold requirement carrier under it.</summary>
+    public static Upgradable AddUpgradable(Transform parent, UpgradableSpec spec)
+    {
+        var go = new GameObject(spec.Id);
+        go.transform.SetParent(parent, false);
+        go.SetActive(false);
+        var upgradable = (Upgradable)go.AddComponent(spec.Kind);
+        upgradable.UpgradableId = spec.Id;
+        upgradable.AttributeCategory = spec.Category;
+        upgradable.UpgradableType = spec.Type;
+        var requirement = EconomyRigs.AddRequirement<UpgradableCurrencyRequirement>(go.transform);
+        upgradable.RequirementExecutor.RequirementsTransform = requirement.transform;
+        go.SetActive(true);
+        return upgradable;
+    }
+
+    /// <summary>An unlockable under <paramref name="parent"/> priced with an unlock currency requirement.</summary>
+    public static UnlockableObject AddUnlockable(Transform? parent, string id, ECurrency currency, int price)
+    {
+        var go = new GameObject("Unlockable " + id);
+        if (parent != null) go.transform.SetParent(parent, false);
+        go.SetActive(false);
+        var unlockable = go.AddComponent<UnlockableObject>();
+        unlockable.SetId(id);
+        var requirement = EconomyRigs.AddRequirement<UnlockableCurrencyRequirement>(go.transform);
+        requirement.CurrencyType = currency;
+        requirement.RequiredAmount = price;
+        unlockable.Unlockable.RequirementExecutor.RequirementsTransform = requirement.transform;
+        go.SetActive(true);
+        return unlockable;
+    }
+
     static readonly Color BarBack = new(0.06f, 0.2f, 0.32f, 0.82f);
     static readonly Color BarFill = new(0.98f, 0.72f, 0.3f);
     static readonly Color LabelColour = new(1f, 0.97f, 0.88f);

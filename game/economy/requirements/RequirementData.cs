@@ -1,0 +1,138 @@
+using System;
+using System.Collections.Generic;
+
+public enum ERequirement
+{
+    NONE = 0,
+    Currency = 1,
+}
+
+public enum EStatus
+{
+    Invalid = 0,
+    Upgradable = 1,
+    NotSatisfied = 2,
+    AtMaxLevel = 3,
+}
+
+public interface IRequirementData
+{
+    IRequirement CreateRequirement(User user);
+}
+
+public interface IRequirement
+{
+    bool IsSatisfied();
+
+    IRequirementStatus GetRequirementStatus();
+
+    IConvertible RequirementType { get; }
+
+    Action? OnStatusUpdated { get; set; }
+
+    void StartCheckingStatusUpdate();
+
+    void FinishCheckingStatusUpdate();
+}
+
+public interface IRequirementStatus
+{
+    IConvertible RequirementType { get; }
+
+    bool IsSatisfied { get; }
+
+    EStatus GetStatus(EStatus curStatus);
+
+    Action? OnStatusUpdated { get; set; }
+}
+
+public interface ISatisfyable
+{
+    bool TrySatisfy();
+}
+
+public interface IFillable
+{
+    Fillable? Fillable { get; }
+}
+
+/// <summary>An amount filled up so far.</summary>
+public class Fillable
+{
+    public Fillable(float currentValue = 0f) => CurrentValue = currentValue;
+
+    public float CurrentValue { get; set; }
+
+    /// <summary>Adds the amount and reports it back as filled.</summary>
+    public void Fill(float amount, out float fillAmount)
+    {
+        CurrentValue += amount;
+        fillAmount = amount;
+    }
+}
+
+/// <summary>A requirement of a user, typed by an enumeration.</summary>
+public abstract class RequirementBase<T> : IRequirement where T : struct, Enum
+{
+    protected RequirementBase(User user) => User = user;
+
+    public User User { get; }
+
+    public virtual Action? OnStatusUpdated { get; set; }
+
+    public T RequirementType => GetRequirementType();
+
+    IConvertible IRequirement.RequirementType => (IConvertible)RequirementType;
+
+    public abstract bool IsSatisfied();
+
+    public abstract IRequirementStatus GetRequirementStatus();
+
+    public abstract void StartCheckingStatusUpdate();
+
+    public virtual void FinishCheckingStatusUpdate() { }
+
+    public abstract T GetRequirementType();
+
+    /// <summary>Orders by the place of each type in the priority list, unlisted types last; equal places keep their order.</summary>
+    public static List<IRequirement> SortPriority(List<IRequirement> requirements, List<T> priorityList)
+    {
+        var keyed = new List<(int Key, int Order, IRequirement Requirement)>(requirements.Count);
+        for (int i = 0; i < requirements.Count; i++)
+        {
+            int key = requirements[i].RequirementType is T type ? priorityList.IndexOf(type) : -1;
+            keyed.Add((key < 0 ? priorityList.Count : key, i, requirements[i]));
+        }
+        keyed.Sort((a, b) => a.Key != b.Key ? a.Key.CompareTo(b.Key) : a.Order.CompareTo(b.Order));
+        var sorted = new List<IRequirement>(keyed.Count);
+        foreach (var entry in keyed) sorted.Add(entry.Requirement);
+        return sorted;
+    }
+}
+
+public abstract class RequirementBase<T, TData> : RequirementBase<T> where T : struct, Enum
+{
+    protected RequirementBase(User user, TData data) : base(user) => RequirementData = data;
+
+    public TData RequirementData { get; }
+}
+
+/// <summary>A price: a currency and an amount.</summary>
+[Serializable]
+public struct CurrencyRequirementData : IRequirementData
+{
+    ECurrency _currencyType;
+    int _requiredAmount;
+
+    public CurrencyRequirementData(ECurrency currencyType, int amount)
+    {
+        _currencyType = currencyType;
+        _requiredAmount = amount;
+    }
+
+    public ECurrency CurrencyType { get => _currencyType; set => _currencyType = value; }
+
+    public int RequiredAmount => _requiredAmount;
+
+    public IRequirement CreateRequirement(User user) => new CurrencyRequirement(user, this);
+}
