@@ -26,26 +26,25 @@ public static class PromptRigs
     static Sprite? _disc;
 
     /// <summary>A white rounded rectangle sliced so that its 24-unit corners keep their shape; images tint it.</summary>
-    public static Sprite RoundedSprite
+    public static Sprite RoundedSprite => _rounded != null ? _rounded : _rounded = MakeRoundedSprite("Rounded", Color.white);
+
+    /// <summary>A rounded rectangle of one colour, sliced like <see cref="RoundedSprite"/>, for images that swap sprites.</summary>
+    public static Sprite MakeRoundedSprite(string name, Color colour, int radius = 24)
     {
-        get
-        {
-            if (_rounded != null) return _rounded;
-            const int size = 64, radius = 24;
-            var texture = new Texture2D(size, size) { name = "Rounded" };
-            for (int y = 0; y < size; y++)
-                for (int x = 0; x < size; x++)
-                {
-                    float cx = Mathf.Clamp(x + 0.5f, radius, size - radius);
-                    float cy = Mathf.Clamp(y + 0.5f, radius, size - radius);
-                    float d = new Vector2(x + 0.5f - cx, y + 0.5f - cy).magnitude;
-                    texture.SetPixel(x, y, new Color(1f, 1f, 1f, Mathf.Clamp01(radius - d + 0.5f)));
-                }
-            texture.Apply();
-            _rounded = Sprite.Create(texture, new Rect(0f, 0f, size, size), UiKit.Middle, 100f, new Vector4(radius, radius, radius, radius));
-            _rounded.name = "Rounded";
-            return _rounded;
-        }
+        int size = radius * 2 + 16;
+        var texture = new Texture2D(size, size) { name = name };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float cx = Mathf.Clamp(x + 0.5f, radius, size - radius);
+                float cy = Mathf.Clamp(y + 0.5f, radius, size - radius);
+                float d = new Vector2(x + 0.5f - cx, y + 0.5f - cy).magnitude;
+                texture.SetPixel(x, y, new Color(colour.r, colour.g, colour.b, colour.a * Mathf.Clamp01(radius - d + 0.5f)));
+            }
+        texture.Apply();
+        var sprite = Sprite.Create(texture, new Rect(0f, 0f, size, size), UiKit.Middle, 100f, new Vector4(radius, radius, radius, radius));
+        sprite.name = name;
+        return sprite;
     }
 
     /// <summary>A white disc; images tint it.</summary>

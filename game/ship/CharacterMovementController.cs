@@ -34,6 +34,9 @@ public class CharacterMovementController : Behaviour, IMovementCommander
     Routine? _onInputCancelledCor;
     Camera? _mainCam;
 
+    Upgradable? _characterRotationSpeedUpgradable;
+    [SerializeField] EAttributeCategory _attributeCategory = EAttributeCategory.SHIP;
+    [SerializeField] EUpgradable _speedUpgradableType = EUpgradable.SHIP_ROTATION_SPEED;
     float _battleAgilityMultiplier = 1f;
 
     BattleManager? _battleManager;
@@ -45,6 +48,12 @@ public class CharacterMovementController : Behaviour, IMovementCommander
     public CharacterFSMController FsmController { get => _fsmController; set => _fsmController = value; }
     public CharacterJoystickInputController CharacterJoystick { get => _characterJoystick; set => _characterJoystick = value; }
     public ShipAnimationController ShipAnimationController { get => _shipAnimationController; set => _shipAnimationController = value; }
+
+    /// <summary>The category of the upgrade whose configured value is the turning rate.</summary>
+    public EAttributeCategory AttributeCategory { get => _attributeCategory; set => _attributeCategory = value; }
+
+    /// <summary>The upgradable whose configured value is the turning rate.</summary>
+    public EUpgradable SpeedUpgradableType { get => _speedUpgradableType; set => _speedUpgradableType = value; }
 
     /// <summary>The turning rate: the fraction of the remaining angle turned per second.</summary>
     public float RotationalSpeed { get => _rotationalSpeed; set => _rotationalSpeed = value; }
@@ -97,8 +106,27 @@ public class CharacterMovementController : Behaviour, IMovementCommander
         _battleManager = null;
     }
 
-    void StartTurningUpgrade() { }
-    void StopTurningUpgrade() { }
+    void StartTurningUpgrade()
+    {
+        var upgradables = UpgradableManager.Instance;
+        if (upgradables == null) return;
+        _characterRotationSpeedUpgradable = upgradables.GetUpgradable(_attributeCategory, _speedUpgradableType);
+        if (_characterRotationSpeedUpgradable == null) return;
+        TurningUpgraded(_characterRotationSpeedUpgradable.UpgradableTrackData);
+        _characterRotationSpeedUpgradable.OnUpgraded += TurningUpgraded;
+    }
+
+    void StopTurningUpgrade()
+    {
+        if (_characterRotationSpeedUpgradable != null) _characterRotationSpeedUpgradable.OnUpgraded -= TurningUpgraded;
+        _characterRotationSpeedUpgradable = null;
+    }
+
+    void TurningUpgraded(UpgradableTrackData record)
+    {
+        var config = GameConfigManager.Instance;
+        if (config != null) _rotationalSpeed = config.GetAttributeUpgradeValue(_attributeCategory, record);
+    }
 
     void BattleStarted()
     {

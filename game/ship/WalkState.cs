@@ -10,7 +10,10 @@ using EState = CharacterFSMController.EState;
 public class WalkState : State<EState, EState>
 {
     [SerializeField] Behaviour _movementCommander;
+    [SerializeField] EAttributeCategory _attributeCategory = EAttributeCategory.SHIP;
+    [SerializeField] EUpgradable _speedUpgradableType = EUpgradable.SHIP_SPEED;
     [SerializeField] Joystick _joystick;
+    Upgradable? _characterSpeedUpgradable;
     [SerializeField] Behaviour _movementExecutor;
     [SerializeField] float _walkSpeed;
     [SerializeField] float _battleSpeedMultiplier = 1f;
@@ -29,6 +32,11 @@ public class WalkState : State<EState, EState>
 
     public Joystick Joystick { get => _joystick; set => _joystick = value; }
     public ShipAnimationController ShipAnimationController { get => _shipAnimationController; set => _shipAnimationController = value; }
+
+    public EAttributeCategory AttributeCategory { get => _attributeCategory; set => _attributeCategory = value; }
+
+    /// <summary>The upgradable whose configured value is the walk speed.</summary>
+    public EUpgradable SpeedUpgradableType { get => _speedUpgradableType; set => _speedUpgradableType = value; }
 
     /// <summary>World units per second at a full stick.</summary>
     public float WalkSpeed { get => _walkSpeed; set => _walkSpeed = value; }
@@ -57,8 +65,29 @@ public class WalkState : State<EState, EState>
         _battleManager = null;
     }
 
-    void StartSpeedUpgrade() { }
-    void StopSpeedUpgrade() { }
+    void StartSpeedUpgrade()
+    {
+        var upgradables = UpgradableManager.Instance;
+        var config = GameConfigManager.Instance;
+        if (upgradables == null || config == null) return;
+        _characterSpeedUpgradable = upgradables.GetUpgradable(_attributeCategory, _speedUpgradableType);
+        if (_characterSpeedUpgradable == null) return;
+        _walkSpeed = config.GetAttributeUpgradeValue(_attributeCategory, _characterSpeedUpgradable.UpgradableTrackData);
+        _characterSpeedUpgradable.OnUpgraded += SpeedUpgraded;
+    }
+
+    void StopSpeedUpgrade()
+    {
+        if (_characterSpeedUpgradable != null) _characterSpeedUpgradable.OnUpgraded -= SpeedUpgraded;
+        _characterSpeedUpgradable = null;
+    }
+
+    // An upgrade re-reads the speed from the ship's table, whatever the editor category.
+    void SpeedUpgraded(UpgradableTrackData record)
+    {
+        var config = GameConfigManager.Instance;
+        if (config != null) _walkSpeed = config.GetAttributeUpgradeValue(EAttributeCategory.SHIP, record);
+    }
 
     public override void OnEnterCustomActions()
     {

@@ -36,6 +36,10 @@ public sealed class ShipLevel : IDisposable
                 Engine.Object.DontDestroyOnLoad(config.gameObject);
                 var user = ProgressionRigs.AddUserManager();
                 Engine.Object.DontDestroyOnLoad(user.gameObject);
+                var currency = EconomyRigs.AddCurrency();
+                Engine.Object.DontDestroyOnLoad(currency.Observer.gameObject);
+                var upgradables = ProgressionRigs.AddUpgradableManager(currency.Controller);
+                Engine.Object.DontDestroyOnLoad(upgradables.gameObject);
             }),
             new LevelSceneBuilder(levelName, 0));
         Host.FrameStep = 1f / 60f;
@@ -50,6 +54,39 @@ public sealed class ShipLevel : IDisposable
     public LevelSceneRig Level { get; }
 
     public ShipRig Ship => Level.Ship;
+
+    /// <summary>The save folder's user files.</summary>
+    public string UserDataFolder => System.IO.Path.Combine(Application.persistentDataPath, "SaveData", "UserData");
+
+    /// <summary>Gives the player gold the way every gain goes: through the scene's worth collector.</summary>
+    public void GiveGold(float amount) =>
+        CurrencyObserver.Instance!.CurrencyWorthCollector.CollectWorth(new CurrencyWorth(ECurrency.Gold, amount));
+
+    public float Gold => CurrencyController.Instance!.GetCurrentCurrencyWithType(ECurrency.Gold);
+
+    /// <summary>Steers towards a world point until the condition holds; false when it did not within the frames.</summary>
+    public bool SailTowards(Vector3 point, System.Func<bool> until, int maxFrames = 1800)
+    {
+        var from = ShipTransform.position;
+        PushStick(new Vector2(point.x - from.x, point.z - from.z).normalized);
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (until()) return true;
+            Host.Step();
+        }
+        return until();
+    }
+
+    /// <summary>Sails into the upgrade area, lets go and waits until the panel has scaled up.</summary>
+    public UpgradePanelRig OpenUpgradePanel()
+    {
+        var panel = Level.UpgradePanel;
+        if (!SailTowards(Level.UpgradeArea.transform.position, () => panel.Prompt.IsDisplayed))
+            throw new System.InvalidOperationException("The ship did not reach the upgrade island.");
+        ReleaseStick();
+        Host.Step(40);
+        return panel;
+    }
 
     public Transform ShipTransform => Ship.Root.transform;
 
