@@ -6,7 +6,7 @@ namespace App;
 /// <summary>The tool switches after "--": --headless N, --frames N, --screenshot PATH, --data-dir DIR, --start-scene.</summary>
 public sealed class CommandLine
 {
-    public const string Usage = "usage: SeaIdle [--headless N | --frames N [--screenshot PATH]] [--data-dir DIR] [--start-scene]";
+    public const string Usage = "usage: SeaIdle [--headless N | --frames N [--screenshot PATH]] [--data-dir DIR] [--start-scene | --icon-sheet]";
 
     /// <summary>Frames to run without a window; 0 opens the window.</summary>
     public int HeadlessFrames { get; private set; }
@@ -19,6 +19,9 @@ public sealed class CommandLine
 
     /// <summary>Runs the engine's start scene (sea, islands, a sailing ship, a panel) instead of the game.</summary>
     public bool StartScene { get; private set; }
+
+    /// <summary>Shows every icon on a grid and checks the window's copies against what the icon script wrote.</summary>
+    public bool IconSheet { get; private set; }
 
     /// <summary>Reads the switches; throws ArgumentException with a message fit for the user.</summary>
     public static CommandLine Parse(string[] args)
@@ -34,9 +37,11 @@ public sealed class CommandLine
                 case "--screenshot": c.ScreenshotPath = Value(args, ref i, name); break;
                 case "--data-dir": c.DataDir = Value(args, ref i, name); break;
                 case "--start-scene": c.StartScene = true; break;
+                case "--icon-sheet": c.IconSheet = true; break;
                 default: throw new ArgumentException($"Unknown switch \"{name}\".");
             }
         }
+        if (c.StartScene && c.IconSheet) throw new ArgumentException("--start-scene and --icon-sheet each run one scene: give one of them.");
         if (c.ScreenshotPath is not null && c.Frames == 0)
             throw new ArgumentException("--screenshot needs --frames N: the picture is taken after the last frame.");
         if (c.HeadlessFrames > 0 && (c.Frames > 0 || c.ScreenshotPath is not null))

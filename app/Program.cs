@@ -33,7 +33,7 @@ public static class Program
 
         var options = new HostOptions
         {
-            BuildList = BuildList.Create(command.StartScene),
+            BuildList = BuildList.Create(command.StartScene, command.IconSheet),
             PersistentDataPath = command.DataDir ?? PersistentPaths.Resolve(),
         };
 
@@ -58,9 +58,17 @@ public static class Program
     static int RunWindow(HostOptions options, CommandLine command, ref int exceptions)
     {
         var host = new DesktopHost(options);
+        bool iconMismatch = false;
+        if (command.IconSheet)
+        {
+            // The sheet's check reads the window's copies and logs each mismatch as an error.
+            App.Scenes.IconSheetCheck.ReadGpuPixel = DesktopTextures.ReadPixel;
+            Debug.MessageLogged += entry => iconMismatch |= entry.Type == LogType.Error && entry.Message.StartsWith("Icon sheet:", StringComparison.Ordinal);
+        }
         if (command.ScreenshotPath is not null) host.RequestScreenshot(command.ScreenshotPath, command.Frames);
         host.Run(command.Frames);
         if (command.ScreenshotPath is not null && !host.ScreenshotWritten) return ExitFailed;
+        if (iconMismatch) return ExitFailed;
         return Volatile.Read(ref exceptions) > 0 ? ExitFailed : ExitOk;
     }
 }

@@ -39,6 +39,18 @@ public static unsafe class DesktopTextures
         return entry.Gpu;
     }
 
+    /// <summary>A pixel (engine coordinates, row 0 at the bottom) read back from the texture's GPU copy. Needs the window.</summary>
+    public static Color32 ReadPixel(ETexture texture, int x, int y)
+    {
+        var image = Raylib.LoadImageFromTexture(Get(texture));
+        try
+        {
+            var c = Raylib.GetImageColor(image, x, texture.height - 1 - y);
+            return new Color32(c.R, c.G, c.B, c.A);
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
     /// <summary>The white 1x1 texture Raylib draws plain colours with.</summary>
     public static RTexture White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 

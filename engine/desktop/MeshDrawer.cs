@@ -49,7 +49,8 @@ internal sealed class MeshDrawer : IDisposable
             var material = r.sharedMaterial;
             if (material == null) continue;
             var colour = Colour(r, material);
-            if (colour.a < 1f) transparent.Add(((r.transform.position - cameraPosition).sqrMagnitude, r));
+            // A fog sheet blends even when its colour is opaque: its hole is see-through.
+            if (colour.a < 1f || material.shaderName == ShaderCatalog.FogHole) transparent.Add(((r.transform.position - cameraPosition).sqrMagnitude, r));
             else Collect(r, material, colour);
         }
         foreach (var batch in filled) Flush(batch);
@@ -123,6 +124,11 @@ internal sealed class MeshDrawer : IDisposable
     {
         program.SetSurface(colour, texture);
         if (ReferenceEquals(program, shaders.SeaOverlay)) SetSeaProperties(program, r, material);
+        else if (ReferenceEquals(program, shaders.FogHole))
+        {
+            program.SetFloat(program.HoleRadius, r.ResolveFloat(material, ShaderCatalog.HoleRadiusProperty, 0f));
+            program.SetFloat(program.HoleSoftness, r.ResolveFloat(material, ShaderCatalog.HoleSoftnessProperty, 0f));
+        }
         // A mirrored object turns its faces inside out.
         bool mirrored = model.determinant < 0f;
         if (mirrored) Rlgl.SetCullFace(CullFront);

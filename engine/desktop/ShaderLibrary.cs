@@ -16,11 +16,13 @@ internal sealed class ShaderLibrary : IDisposable
         Standard = Add(ShaderCatalog.Standard, ShaderSources.Standard, instancing: true);
         Unlit = Add(ShaderCatalog.Unlit, ShaderSources.Unlit, instancing: true);
         SeaOverlay = Add(ShaderCatalog.SeaOverlay, ShaderSources.SeaOverlay, instancing: false);
+        FogHole = Add(ShaderCatalog.FogHole, ShaderSources.FogHole, instancing: false);
     }
 
     public ShaderProgram Standard { get; }
     public ShaderProgram Unlit { get; }
     public ShaderProgram SeaOverlay { get; }
+    public ShaderProgram FogHole { get; }
 
     /// <summary>Every compiled program, instanced twins included.</summary>
     public List<ShaderProgram> All => all;

@@ -18,8 +18,10 @@ internal static class ShaderSources
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec3 fragOrigin;
+        out vec3 fragLocalPos;
         void main()
         {
+            fragLocalPos = vertexPosition;
             fragWorldPos = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
@@ -129,6 +131,29 @@ internal static class ShaderSources
                 colour = mix(colour, ringColor.rgb, ring * ringColor.a);
             }
             finalColor = vec4(colour, albedo.a);
+        }
+        """;
+
+    /// <summary>A see-through sheet with a round clear hole around its origin, measured in the mesh's own units.</summary>
+    public const string FogHole = """
+        #version 330
+        in vec3 fragLocalPos;
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform float holeRadius;
+        uniform float holeSoftness;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 fog = texture(texture0, fragTexCoord) * colDiffuse;
+            float amount = 1.0;
+            if (holeRadius > 0.0)
+            {
+                float d = length(fragLocalPos.xz);
+                amount = smoothstep(holeRadius, holeRadius + max(holeSoftness, 0.0001), d);
+            }
+            finalColor = vec4(fog.rgb, fog.a * amount);
         }
         """;
 }

@@ -29,7 +29,7 @@ internal sealed unsafe class WorldTextDrawer : IDisposable
         Rlgl.DisableBackfaceCulling();
         foreach (var t in texts)
         {
-            if (t.text.Length == 0) continue;
+            if (t.text.Length == 0 || !t.isShown) continue;
             font = FontFor(t.font);
             DrawOne(t);
         }
@@ -50,7 +50,7 @@ internal sealed unsafe class WorldTextDrawer : IDisposable
         int column = (int)t.anchor % 3, row = (int)t.anchor / 3;
         float top = row switch { 0 => 0f, 1 => blockHeight * 0.5f, _ => blockHeight };
         var m = t.transform.localToWorldMatrix;
-        var c = RaylibConvert.ToRaylib(t.color);
+        var c = RaylibConvert.ToRaylib(t.drawnColor);
 
         Rlgl.SetTexture(font.Texture.Id);
         Rlgl.Begin((int)DrawMode.Quads);

@@ -29,6 +29,15 @@ public sealed class LogCapture : IDisposable
         return list;
     }
 
+    /// <summary>How many messages of the type contain the text.</summary>
+    public int Count(LogType type, string containing)
+    {
+        int n = 0;
+        foreach (var entry in entries)
+            if (entry.Type == type && entry.Message.Contains(containing, StringComparison.Ordinal)) n++;
+        return n;
+    }
+
     void OnLogged(LogEntry entry) => entries.Add(entry);
 
     public void Dispose() => Debug.MessageLogged -= OnLogged;

@@ -7,8 +7,10 @@ namespace Engine;
 /// <see cref="speed"/>, on the XZ plane: its height is left alone. <see cref="SetDestination"/> asks for a
 /// path that arrives at the start of the next frame; the agent moves in its per-frame update (frame step 6)
 /// and turns to face where it goes. An end out of reach gives a path to the reachable point nearest to it.
+/// When it comes to the end of a path it runs <see cref="OnTargetReached"/> (a subclass's own reaching
+/// behaviour), then raises <see cref="PathCompleted"/>, once per path.
 /// </summary>
-public sealed class NavAgent : Behaviour
+public class NavAgent : Behaviour
 {
     /// <summary>Units per second.</summary>
     public float speed = 3.5f;
@@ -19,6 +21,16 @@ public sealed class NavAgent : Behaviour
     public bool updateRotation = true;
     /// <summary>The graph to walk; null uses <see cref="NavGraph.active"/>.</summary>
     public NavGraph? graph;
+
+    /// <summary>Raised once when the agent comes to the end of a path, after <see cref="OnTargetReached"/>.</summary>
+    public event Action? PathCompleted;
+
+    /// <summary>The same as <see cref="speed"/>.</summary>
+    public float maxSpeed
+    {
+        get => speed;
+        set => speed = value;
+    }
 
     NavPath? path;
     int corner;
@@ -107,6 +119,7 @@ public sealed class NavAgent : Behaviour
         path = null;
         pathPending = false;
         reachedEndOfPath = false;
+        arrivalReported = true;
         velocity = Vector3.zero;
     }
 
@@ -124,9 +137,15 @@ public sealed class NavAgent : Behaviour
         path = answer.error ? null : answer;
         corner = 1;
         reachedEndOfPath = false;
-        if (path is not null && path.vectorPath.Count <= 1) Arrive();
+        arrivalReported = path is null;
+        if (path is not null && path.vectorPath.Count <= 1)
+        {
+            Arrive();
+            ReportArrival();
+        }
     }
 
+    /// <summary>Moves along the path; a subclass that overrides this calls <c>base.Update()</c> to keep moving.</summary>
     protected internal override void Update()
     {
         velocity = Vector3.zero;
@@ -158,8 +177,10 @@ public sealed class NavAgent : Behaviour
 
         var moved = at - start;
         t.position = at;
-        velocity = moved / dt;
+        velocity = reachedEndOfPath ? Vector3.zero : moved / dt;
         if (updateRotation && moved.sqrMagnitude > 1e-12f) Turn(moved, dt);
+        // Reported once the agent stands at the end.
+        if (reachedEndOfPath) ReportArrival();
 
         float remainingAfter(Vector3 from)
         {
@@ -175,11 +196,24 @@ public sealed class NavAgent : Behaviour
         }
     }
 
+    bool arrivalReported;
+
     void Arrive()
     {
-        reachedEndOfPath = true;
         velocity = Vector3.zero;
+        reachedEndOfPath = true;
     }
+
+    void ReportArrival()
+    {
+        if (arrivalReported) return;
+        arrivalReported = true;
+        OnTargetReached();
+        PathCompleted?.Invoke();
+    }
+
+    /// <summary>Runs when the agent comes to the end of a path, before <see cref="PathCompleted"/> is raised.</summary>
+    protected virtual void OnTargetReached() { }
 
     void Turn(Vector3 direction, float dt)
     {

@@ -21,6 +21,16 @@ public static class ShaderCatalog
     /// </summary>
     public const string SeaOverlay = "SeaOverlay";
 
+    /// <summary>
+    /// A see-through fog sheet in _Color with a round hole around its object's origin: clear within _radius,
+    /// fading to full fog over _softness beyond it. Both are in the mesh's own units (before the object's
+    /// scale), so the hole grows with the sheet's scale; a radius of 0 leaves no hole.
+    /// </summary>
+    public const string FogHole = "FogHole";
+
+    public const string HoleRadiusProperty = "_radius";
+    public const string HoleSoftnessProperty = "_softness";
+
     public const string ColorProperty = "_Color";
     public const string TintColorProperty = "_TintColor";
     public const string FogColorProperty = "_FogColor";
@@ -45,6 +55,9 @@ public static class ShaderCatalog
                 [RingColorProperty] = new Color(1f, 1f, 1f, 0.85f),
             },
             new() { [FogRadiusProperty] = 0f, [FogSoftnessProperty] = 4f, [RingRadiusProperty] = 0f, [RingWidthProperty] = 0.6f }),
+        [FogHole] = (
+            new() { [ColorProperty] = new Color(0.86f, 0.9f, 0.95f, 0.92f), [TintColorProperty] = Color.white },
+            new() { [HoleRadiusProperty] = 0f, [HoleSoftnessProperty] = 0f }),
     };
 
     /// <summary>Whether the renderer knows a shader of this name (others draw as <see cref="Standard"/>).</summary>

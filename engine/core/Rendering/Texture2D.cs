@@ -76,6 +76,35 @@ public sealed class Texture2D : Object
         for (int i = 0; i < pixels.Length; i++) pixels[i] = colors[i];
     }
 
+    /// <summary>Replaces size and pixels with a decoded image (PNG and the like); false, unchanged, for bytes that are no image.</summary>
+    public bool LoadImage(byte[] data)
+    {
+        Texture2D decoded;
+        try { decoded = ImageFiles.Decode(data, name); }
+        catch (FormatException) { return false; }
+        widthValue = decoded.width;
+        heightValue = decoded.height;
+        pixels = decoded.pixels;
+        Apply();
+        return true;
+    }
+
+    // RGBA bytes with the top row first, as image files keep them.
+    internal void LoadRgbaTopDown(byte[] rgba)
+    {
+        int w = widthValue, h = heightValue;
+        for (int y = 0; y < h; y++)
+        {
+            int row = (h - 1 - y) * w * 4;
+            for (int x = 0; x < w; x++)
+            {
+                int i = row + x * 4;
+                pixels[y * w + x] = new Color32(rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]);
+            }
+        }
+        Apply();
+    }
+
     /// <summary>Sends the pixel changes to the screen.</summary>
     public void Apply() => versionValue++;
 

@@ -94,7 +94,7 @@ public class CullingGroupTests
     public void An_exception_in_the_handler_is_logged_and_the_next_sphere_is_reported()
     {
         using var s = new Scene(new Vector3(0f, 0f, 10f), new Vector3(0f, 0f, 12f));
-        using var log = new Engine.Tests.Animation.LogCapture();
+        using var log = new LogCapture();
         int calls = 0;
         s.Group.onStateChanged = _ => { calls++; throw new System.InvalidOperationException("handler"); };
         s.Host.Step();
