@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Engine;
 
 /// <summary>
@@ -72,6 +73,18 @@ public class GameConfigManager : Singleton<GameConfigManager>
         foreach (var row in rows)
             if (row.Level == record.Level + 1) return row;
         return RequirementInfo.None;
+    }
+
+    /// <summary>One gold requirement of the local user per price row of the stat, in order; none without a price table.</summary>
+    public List<CurrencyRequirement>? CreateRequirementList(EAttributeCategory category, EUpgradable type)
+    {
+        var map = GetRequirements(category);
+        if (map.Count == 0 || !map.TryGetValue(type, out var rows)) return null;
+        var list = new List<CurrencyRequirement>();
+        if (rows == null) return list;
+        var user = UserManager.Instance!.LocalUser;
+        foreach (var row in rows) list.Add((CurrencyRequirement)new CurrencyRequirementData(ECurrency.Gold, row.Value).CreateRequirement(user));
+        return list;
     }
 
     /// <summary>The player's weapon statistics at the record's level; all zero, with an error, when missing.</summary>

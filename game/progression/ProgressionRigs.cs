@@ -25,10 +25,10 @@ public static class ProgressionRigs
     public static ExperienceManager AddExperienceManager() => new GameObject("ExperienceManager").AddComponent<ExperienceManager>();
 
     /// <summary>One of the upgradables the whole run keeps: its marker type, id, category and stat.</summary>
-    public readonly record struct UpgradableSpec(System.Type Kind, string Id, EAttributeCategory Category, EUpgradable Type);
+    public readonly record struct UpgradableEntry(System.Type Kind, string Id, EAttributeCategory Category, EUpgradable Type);
 
     /// <summary>The ship's, the weapons' and the lighthouse's upgradables, priced in gold from the configuration.</summary>
-    public static readonly UpgradableSpec[] RunUpgradables =
+    public static readonly UpgradableEntry[] RunUpgradables =
     {
         new(typeof(CharacterSpeedUpgradable), "ship_speed", EAttributeCategory.SHIP, EUpgradable.SHIP_SPEED),
         new(typeof(CharacterRotationalSpeedUpgradable), "ship_rotation_speed", EAttributeCategory.SHIP, EUpgradable.SHIP_ROTATION_SPEED),
@@ -48,20 +48,20 @@ public static class ProgressionRigs
     {
         var manager = new GameObject("UpgradableManager").AddComponent<UpgradableManager>();
         manager.CurrencyController = currencyController;
-        foreach (var spec in RunUpgradables) AddUpgradable(manager.transform, spec);
+        foreach (var entry in RunUpgradables) AddUpgradable(manager.transform, entry);
         return manager;
     }
 
     /// <summary>An upgradable under <paramref name="parent"/>, with a gold requirement carrier under it.</summary>
-    public static Upgradable AddUpgradable(Transform parent, UpgradableSpec spec)
+    public static Upgradable AddUpgradable(Transform parent, UpgradableEntry entry)
     {
-        var go = new GameObject(spec.Id);
+        var go = new GameObject(entry.Id);
         go.transform.SetParent(parent, false);
         go.SetActive(false);
-        var upgradable = (Upgradable)go.AddComponent(spec.Kind);
-        upgradable.UpgradableId = spec.Id;
-        upgradable.AttributeCategory = spec.Category;
-        upgradable.UpgradableType = spec.Type;
+        var upgradable = (Upgradable)go.AddComponent(entry.Kind);
+        upgradable.UpgradableId = entry.Id;
+        upgradable.AttributeCategory = entry.Category;
+        upgradable.UpgradableType = entry.Type;
         var requirement = EconomyRigs.AddRequirement<UpgradableCurrencyRequirement>(go.transform);
         upgradable.RequirementExecutor.RequirementsTransform = requirement.transform;
         go.SetActive(true);
