@@ -19,7 +19,7 @@ public static class TutorialRigs
 
     public static readonly Vector2 TooltipSize = new(500f, 92f);
     public const float TooltipTop = -150f;
-    public const float TooltipFontSize = 28f;
+    public const float TooltipFontSize = 26f;
     public static readonly Vector2 HandSize = new(104f, 124f);
     public static readonly Color BlockerColour = new(0.02f, 0.06f, 0.14f, 0.62f);
     public static readonly Color TooltipTextColour = new(0.16f, 0.2f, 0.3f);
@@ -166,16 +166,17 @@ public static class TutorialRigs
         return timer;
     }
 
-    /// <summary>Completes the step when <paramref name="button"/> is tapped while it runs; the watcher sits on the button.</summary>
+    /// <summary>
+    /// Completes the step when <paramref name="button"/> is tapped while it runs; the watcher is a child of the
+    /// button, so it goes with it, and adding it leaves the button's own object untouched.
+    /// </summary>
     public static ButtonTutorialStepProgresser AddButtonProgresser(Button button, TutorialStep step)
     {
-        var go = button.gameObject;
-        bool wasActive = go.activeSelf;
-        go.SetActive(false);
+        var go = Child(button.transform, step.StepId + " Progresser");
         var progresser = go.AddComponent<ButtonTutorialStepProgresser>();
         progresser.TargetButton = button;
         progresser.Step = step;
-        go.SetActive(wasActive);
+        go.SetActive(true);
         return progresser;
     }
 

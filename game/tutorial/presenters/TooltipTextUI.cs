@@ -10,10 +10,8 @@ public class TooltipTextUI : Singleton<TooltipTextUI>
 
     [SerializeField] Text? _tooltipText;
 
-    // Kept from the designer's layout; nothing reads it.
-#pragma warning disable CS0414
-    [SerializeField] Routine? displayTextCor = null;
-#pragma warning restore CS0414
+    // A display routine the tooltip once had; nothing starts or reads it.
+    Routine? displayTextCor = null;
 
     public Text? TooltipText { get => _tooltipText; set => _tooltipText = value; }
 

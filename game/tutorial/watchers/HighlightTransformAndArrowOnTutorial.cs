@@ -7,10 +7,8 @@ public class HighlightTransformAndArrowOnTutorial : DelayedTutorialStepWatcher
     [SerializeField] TutorialStep? _tutorialStep;
     [SerializeField] float _delay = 0.1f;
 
-    // Kept from the designer's layout; nothing reads it.
-#pragma warning disable CS0414
+    // Set in the designer's layout; nothing reads it.
     [SerializeField] Vector3 _localPosition = Vector3.zero;
-#pragma warning restore CS0414
 
     Sequence? _clickAnimSeq;
 

@@ -115,7 +115,7 @@ public sealed class TutorialRunTests : IDisposable
     [Fact]
     public void A_kill_after_a_checkpoint_resumes_at_the_checkpoints_next_step()
     {
-        string killed = NewFolder();
+        string atKill = NewFolder();
         try
         {
             using (var host = Boot(folder))
@@ -124,12 +124,15 @@ public sealed class TutorialRunTests : IDisposable
                 host.RunFor(TutorialRigs.SailTheShipSeconds + 0.2f);
                 TutorialContent.Current.GoToUpgradeIsland.CompleteStep();
                 Assert.True(TutorialContent.Current.UpgradePanelDescription.IsStepActive);
+                Assert.Equal(2, TutorialManager.CurrentTutorialStepIndex);
 
-                // Killed here: the next run finds the folder as it is on disk now, with nothing saved at quit.
-                CopyFolder(folder, killed);
+                // Killed here: what is on disk now is all the next run finds; nothing is saved at quit.
+                CopyFolder(folder, atKill);
             }
+            Directory.Delete(folder, recursive: true);
+            CopyFolder(atKill, folder);
 
-            using (var host = Boot(killed))
+            using (var host = Boot(folder))
             {
                 RunToGamePhase(host);
                 var content = TutorialContent.Current;
@@ -142,7 +145,7 @@ public sealed class TutorialRunTests : IDisposable
         }
         finally
         {
-            try { Directory.Delete(killed, recursive: true); }
+            try { Directory.Delete(atKill, recursive: true); }
             catch (IOException) { }
         }
     }
