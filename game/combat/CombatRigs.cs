@@ -90,6 +90,22 @@ public static class CombatRigs
         return dummy.HitZone;
     }
 
+    /// <summary>
+    /// Ties the dummy's maximum health to the run's HEALTH upgrade: a child "HealthUpgrade" that sets maximum and
+    /// current health to the upgrade's value when created and again on every upgrade.
+    /// </summary>
+    public static PlayerHealthUpgradeController AddHealthUpgrade(CombatDummy dummy)
+    {
+        var go = new GameObject("HealthUpgrade");
+        // The controller reads the upgrade when it is created, so it is wired on an inactive object first.
+        go.SetActive(false);
+        go.transform.SetParent(dummy.transform, false);
+        var controller = go.AddComponent<PlayerHealthUpgradeController>();
+        controller.HealthProvider = dummy.HealthProvider;
+        go.SetActive(true);
+        return controller;
+    }
+
     /// <summary>A decorator controller on its own child object, carrying its decorators below itself.</summary>
     public static DecoratorController AddDecoratorController(Transform parent, string name)
     {
