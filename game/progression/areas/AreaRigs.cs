@@ -15,6 +15,9 @@ public static class AreaRigs
     public static readonly Color Metal = new(0.7f, 0.74f, 0.78f);
     public static readonly Color Marker = new(1f, 0.95f, 0.6f);
 
+    /// <summary>The lighter water that marks how near the ship must come.</summary>
+    public static readonly Color Shallows = new(0.42f, 0.75f, 0.86f);
+
     /// <summary>How high the solid shore reaches, enough to stop a ship.</summary>
     public const float ShoreHeight = 6f;
 
@@ -45,7 +48,7 @@ public static class AreaRigs
         trigger.isTrigger = true;
         trigger.radius = areaRadius;
         SceneKit.Part(t, "Area Ring", PrimitiveType.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(areaRadius * 2f, 0.01f, areaRadius * 2f),
-            SceneKit.Unlit("Area Marker", new Color(Marker.r, Marker.g, Marker.b, 0.35f)));
+            SceneKit.Lit("Shallows", Shallows));
 
         var indicator = SceneKit.Part(t, "Tutorial Indicator", PrimitiveType.Cone, new Vector3(0f, 7.5f, 0f), new Vector3(1.6f, 1.8f, 1.6f),
             SceneKit.Lit("Indicator", Marker));
