@@ -110,4 +110,21 @@ public class ShipReactionTests
         Assert.True(level.Host.RunUntil(() => level.ShipState == EState.MovementIdle, 600));
         Assert.False(checker.CheckProgression());
     }
+
+    [Fact]
+    public void An_idle_requirement_holds_while_the_ship_rests_and_fails_while_it_moves()
+    {
+        using var level = new ShipLevel();
+        var requirement = level.Ship.Root.AddComponent<CharacterStateRequirement>();
+        requirement.CharacterMovementFsm = level.Ship.MovementFsm;
+        requirement.TargetState = EState.MovementIdle;
+        Assert.True(requirement.IsRequirementMet(this));
+
+        level.PushStick(Vector2.up);
+        level.Host.Step(5);
+        Assert.False(requirement.IsRequirementMet(this));
+        level.ReleaseStick();
+        Assert.True(level.Host.RunUntil(() => level.ShipState == EState.MovementIdle, 600));
+        Assert.True(requirement.IsRequirementMet(this));
+    }
 }
