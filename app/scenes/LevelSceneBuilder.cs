@@ -55,6 +55,7 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.Ship.Root.transform.rotation = Quaternion.Euler(0f, layout.ShipHeading, 0f);
         rig.Cameras = ShellRigs.AddCameraRig(rig.Ship.Root.transform, ECameraType.MainMenu, mainCamera);
         rig.Battles = LevelRigs.AddBattleManager();
+        if (layout.Stations != null) AddStations(rig, layout.Stations);
 
         var canvas = SeaScenery.BuildCanvas();
         rig.Canvas = canvas;
@@ -89,6 +90,21 @@ public sealed class LevelSceneBuilder : SceneBuilder
         if (_levelIndex / 2 % 2 == 1) position = new Vector3(-position.x, position.y, 2f * SeaScenery.SeaCentre.z - position.z);
         if (_levelIndex % 2 == 1) position.x = -position.x;
         return position;
+    }
+
+    /// <summary>The deck height of the ship's load above the water.</summary>
+    public const float ShipDeckHeight = 0.6f;
+
+    /// <summary>The item pools, the station island with its stations, and the ship's carrying.</summary>
+    static void AddStations(LevelSceneRig rig, StationLayout stations)
+    {
+        rig.ResourcePools = StationRigs.AddResourcePools(stations.NoteWorth);
+        var island = stations.Island;
+        AreaRigs.AddIsland(island.Name, island.Position, island.Radius);
+        foreach (var entry in stations.Stations)
+            rig.Stations.Add(StationRigs.AddStation(entry.Kind, entry.Name, island.Position + entry.Offset, entry.Heading, entry.Settings));
+        var observer = CurrencyObserver.Instance;
+        rig.Carrier = StationRigs.AddCarrier(rig.Ship.Root.transform, ShipDeckHeight, stations.Carrier, observer == null ? null! : observer.CurrencyWorthCollector);
     }
 
     /// <summary>The tutorial's screen pieces above the level's canvas, scaled as it is, and the steps the level shows itself.</summary>
@@ -139,4 +155,7 @@ public sealed class LevelSceneRig
     public UpgradePanelRig UpgradePanel = null!;
     public UpgradeArea UpgradeArea = null!;
     public LevelStartPrompt StartPrompt = null!;
+    public ResourcePoolManager? ResourcePools;
+    public System.Collections.Generic.List<StationRig> Stations = new();
+    public CarrierRig? Carrier;
 }
