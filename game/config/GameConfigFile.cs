@@ -224,7 +224,7 @@ public static class GameConfigFile
             for (int i = 0; i < rows.Count; i++)
             {
                 var row = rows[i].AsObject;
-                if (row == null || row.GetArray("Level") != null || !row.HasKey("Level"))
+                if (row == null || !row.TryGetValue("Level", out JSONNode level) || level.Kind != JSONNodeKind.Number)
                 {
                     Warn($"{path}/{i}", "is not a row with a \"Level\"; skipped");
                     continue;

@@ -84,17 +84,35 @@ public static class ProgressionRigs
         return unlockable;
     }
 
-    static readonly Color BarBack = new(0.06f, 0.2f, 0.32f, 0.82f);
+    static readonly Color BarBack = new(0.06f, 0.2f, 0.32f, 0.88f);
+    static readonly Color BarTrack = new(0.02f, 0.1f, 0.17f, 1f);
     static readonly Color BarFill = new(0.98f, 0.72f, 0.3f);
     static readonly Color LabelColour = new(1f, 0.97f, 0.88f);
 
-    /// <summary>The level bar at the top centre of a screen canvas: a dark bar, its gold fill and "Level N" over it.</summary>
+    /// <summary>
+    /// The level bar at the top centre of a screen canvas: "Level N" on the left of a dark plate, the
+    /// experience track with its gold fill on the right.
+    /// </summary>
     public static ExperienceWidget AddExperienceBar(Transform canvas)
     {
-        var holder = Rect(canvas, "Experience Bar", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(300f, 44f));
+        var holder = Rect(canvas, "Experience Bar", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(330f, 52f));
         holder.gameObject.AddComponent<Image>().color = BarBack;
 
-        var fillRect = Rect(holder, "Fill", new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(288f, 32f));
+        var labelRect = Rect(holder, "Level", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(120f, 40f));
+        var label = labelRect.gameObject.AddComponent<Text>();
+        label.text = ExperienceWidget.LevelPrefix + 1;
+        label.fontSize = 24f;
+        label.fontStyle = FontStyle.Bold;
+        label.color = LabelColour;
+        label.alignment = TextAnchor.MiddleLeft;
+        label.raycastTarget = false;
+
+        var trackRect = Rect(holder, "Track", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(180f, 20f));
+        var track = trackRect.gameObject.AddComponent<Image>();
+        track.color = BarTrack;
+        track.raycastTarget = false;
+
+        var fillRect = Rect(holder, "Fill", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(180f, 20f));
         var fill = fillRect.gameObject.AddComponent<Image>();
         fill.color = BarFill;
         fill.type = Image.Type.Filled;
@@ -102,15 +120,6 @@ public static class ProgressionRigs
         fill.fillOrigin = 0;
         fill.fillAmount = 0f;
         fill.raycastTarget = false;
-
-        var labelRect = Rect(holder, "Level", new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(288f, 40f));
-        var label = labelRect.gameObject.AddComponent<Text>();
-        label.text = ExperienceWidget.LevelPrefix + 1;
-        label.fontSize = 24f;
-        label.fontStyle = FontStyle.Bold;
-        label.color = LabelColour;
-        label.alignment = TextAnchor.MiddleCenter;
-        label.raycastTarget = false;
 
         var widget = holder.gameObject.AddComponent<ExperienceWidget>();
         widget.Init(holder, label, fill);
