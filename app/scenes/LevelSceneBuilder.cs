@@ -54,7 +54,6 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.Ship = ShipRigs.AddShip(layout.ShipStart, DefaultWalkSpeed, DefaultRotationalSpeed);
         rig.Ship.Root.transform.rotation = Quaternion.Euler(0f, layout.ShipHeading, 0f);
         rig.Cameras = ShellRigs.AddCameraRig(rig.Ship.Root.transform, ECameraType.MainMenu, mainCamera);
-        rig.Battles = LevelRigs.AddBattleManager();
         if (layout.Stations != null) AddStations(rig, layout.Stations);
 
         var canvas = SeaScenery.BuildCanvas();
@@ -63,6 +62,11 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.Ship.SetJoystick(rig.Joystick);
 
         var tutorial = TutorialContent.Current;
+        rig.Combat = CombatRigs.AddBattles(canvas.transform, layout.BattleAreaRadius, tutorial.GoToBattle, tutorial.AcceptBattle);
+        rig.Battles = rig.Combat.Manager;
+        rig.PlayerCombat = CombatRigs.AddPlayerCombat(rig.Ship);
+        AddStartingWeapon(rig);
+        AddEnemies(rig, layout, tutorial);
         rig.UpgradePanel = UpgradePanelRigs.AddUpgradePanel(canvas.transform, tutorial.GoToUpgradeIsland, tutorial.UpgradePanelDescription,
             tutorial.CloseUpgradePanel);
         var island = layout.UpgradeIsland;
@@ -105,6 +109,38 @@ public sealed class LevelSceneBuilder : SceneBuilder
             rig.Stations.Add(StationRigs.AddStation(entry.Kind, entry.Name, island.Position + entry.Offset, entry.Heading, entry.Settings));
         var observer = CurrencyObserver.Instance;
         rig.Carrier = StationRigs.AddCarrier(rig.Ship.Root.transform, ShipDeckHeight, stations.Carrier, observer == null ? null! : observer.CurrencyWorthCollector);
+    }
+
+    /// <summary>The run's starting weapon on the ship's deck, until the weapon slots place the chosen ones.</summary>
+    static void AddStartingWeapon(LevelSceneRig rig)
+    {
+        var config = GameConfigManager.Instance;
+        var weapon = config == null ? EWeaponType.Turret : config.GameConfig.StartingWeapon;
+        if (weapon == EWeaponType.None) return;
+        rig.PlayerWeapons.Add(CombatRigs.AddWeapon(weapon, rig.PlayerCombat.Weapons, new Vector3(0f, 0.55f, 0.6f)));
+    }
+
+    /// <summary>The layout's enemy islands and ships, each offering its battle.</summary>
+    void AddEnemies(LevelSceneRig rig, LevelLayout layout, TutorialContent tutorial)
+    {
+        var conquered = new System.Collections.Generic.List<UnlockableObject>();
+        foreach (var spec in layout.EnemyIslands)
+        {
+            var placed = spec with { Position = Place(spec.Position) };
+            var island = CombatRigs.AddEnemyIsland(placed, layout.BattleOfferRadius);
+            rig.EnemyIslands.Add(island);
+            conquered.Add(island.Unlockable);
+        }
+        CombatRigs.SetQuestIslands(rig.Combat, conquered);
+        foreach (var (spec, isTutorial) in layout.EnemyShips)
+        {
+            var points = new Vector3[spec.Patrol.Length];
+            for (int i = 0; i < points.Length; i++) points[i] = Place(spec.Patrol[i]);
+            var ship = CombatRigs.AddEnemyShip(spec with { Position = Place(spec.Position), Patrol = points }, layout.BattleOfferRadius);
+            ship.Ship.IsTutorialShip = isTutorial;
+            if (isTutorial) ship.Ship.FightTutorialStep = tutorial.GoToBattle;
+            rig.EnemyShips.Add(ship);
+        }
     }
 
     /// <summary>The tutorial's screen pieces above the level's canvas, scaled as it is, and the steps the level shows itself.</summary>
@@ -150,6 +186,11 @@ public sealed class LevelSceneRig
     public ShipRig Ship = null!;
     public CameraRig Cameras = null!;
     public BattleManager Battles = null!;
+    public CombatRigs.BattlesRig Combat = null!;
+    public CombatRigs.PlayerCombatRig PlayerCombat = null!;
+    public System.Collections.Generic.List<CombatRigs.WeaponRig> PlayerWeapons = new();
+    public System.Collections.Generic.List<CombatRigs.EnemyIslandRig> EnemyIslands = new();
+    public System.Collections.Generic.List<CombatRigs.EnemyShipRig> EnemyShips = new();
     public Canvas Canvas = null!;
     public MVVM.FloatingJoystick Joystick = null!;
     public UpgradePanelRig UpgradePanel = null!;

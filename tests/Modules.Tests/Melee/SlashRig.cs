@@ -9,6 +9,8 @@ using Modules.Tests.Tools;
 
 namespace Modules.Tests.Melee;
 
+using Weapon = Corvale.WeaponSystem.Weapon;
+
 /// <summary>The hero's slash: an ability that lasts as long as its weapon attack.</summary>
 public class SlashAbility : AWeaponAttackAbility
 {

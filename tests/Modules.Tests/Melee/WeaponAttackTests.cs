@@ -6,6 +6,8 @@ using Xunit;
 
 namespace Modules.Tests.Melee;
 
+using Weapon = Corvale.WeaponSystem.Weapon;
+
 public class WeaponAttackTests
 {
     [Fact]
