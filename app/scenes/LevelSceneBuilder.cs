@@ -76,7 +76,7 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.StartPrompt = LevelStartPrompt.Add(canvas);
 
         ProgressionRigs.AddExperienceBar(canvas.transform);
-        BuildProgression();
+        rig.LevelEnd = BuildProgression(rig, _levelIndex < GameScenes.TutorialLevelCount);
         AddTutorial(canvas);
         LastBuilt = rig;
 
@@ -171,11 +171,20 @@ public sealed class LevelSceneBuilder : SceneBuilder
     // The ring image is 1.28 units across; the marker ring is about 5.
     const float StartRingScale = 4f;
 
-    /// <summary>The level-end poll; no checker of the game reports yet, so the level is played until it is left.</summary>
-    static void BuildProgression()
+    /// <summary>
+    /// The level-end poll: the level is won once its enemy islands are conquered (and, on a tutorial level, the
+    /// tutorial is complete); nothing fails a level.
+    /// </summary>
+    static LevelSuccess_Unlocked BuildProgression(LevelSceneRig rig, bool isTutorialLevel)
     {
         var go = new GameObject("ProgressionManager");
         go.AddComponent<ProgressionManager>();
+        var checker = go.AddComponent<LevelSuccess_Unlocked>();
+        var unlocks = new System.Collections.Generic.List<UnlockableObject>();
+        foreach (var island in rig.EnemyIslands) unlocks.Add(island.Unlockable);
+        checker.Unlockables = unlocks.ToArray();
+        checker.NeedsTutorialCompleted = isTutorialLevel;
+        return checker;
     }
 }
 
@@ -199,4 +208,5 @@ public sealed class LevelSceneRig
     public ResourcePoolManager? ResourcePools;
     public System.Collections.Generic.List<StationRig> Stations = new();
     public CarrierRig? Carrier;
+    public LevelSuccess_Unlocked LevelEnd = null!;
 }
