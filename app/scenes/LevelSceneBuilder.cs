@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Authoring;
 using ProgressionSystem;
 
 namespace App.Scenes;
@@ -13,6 +14,9 @@ public sealed class LevelSceneBuilder : SceneBuilder
 {
     /// <summary>The ship's walk speed and turning rate until its upgrades set them.</summary>
     public const float DefaultWalkSpeed = 6f, DefaultRotationalSpeed = 1.3f;
+
+    /// <summary>Where the ship starts: the sea's centre (the layouts place it there, beside the start marker).</summary>
+    public static readonly Vector3 ShipStart = SeaScenery.SeaCentre;
 
     readonly int _levelIndex;
 
@@ -37,8 +41,13 @@ public sealed class LevelSceneBuilder : SceneBuilder
         var mainCamera = SeaScenery.BuildCamera();
         SeaScenery.BuildSun();
         SeaScenery.BuildSea();
-        foreach (var spot in SeaScenery.Islands) SeaScenery.BuildIsland(spot, Place(spot.Position));
+        foreach (var spot in SeaScenery.Islands)
+        {
+            SeaScenery.BuildIsland(spot, Place(spot.Position));
+            AreaRigs.AddShore(null, spot.Name + " Shore", Place(spot.Position), spot.Radius);
+        }
         LevelRigs.AddWater();
+        BuildStartMarker(layout.ShipStart);
 
         // The ship comes first: its idle state raises the game camera when it is created, which the camera
         // manager's own creation then replaces with the main-menu shot.
@@ -73,8 +82,8 @@ public sealed class LevelSceneBuilder : SceneBuilder
     }
 
     /// <summary>
-    /// Where an island of the scenery lies in this level: odd levels mirror the layout left to right, and every
-    /// second pair turns it half round the sea's centre. Both keep the islands inside the camera's view.
+    /// Where an island of the layout lies in this level: odd levels mirror the layout left to right, and every
+    /// second pair turns it half round the sea's centre (the ship's start), so the home island stays beside it.
     /// </summary>
     Vector3 Place(Vector3 position)
     {
@@ -86,16 +95,35 @@ public sealed class LevelSceneBuilder : SceneBuilder
     /// <summary>The deck height of the ship's load above the water.</summary>
     public const float ShipDeckHeight = 0.6f;
 
-    /// <summary>The item pools, the station island with its stations, and the ship's carrying.</summary>
-    static void AddStations(LevelSceneRig rig, StationLayout stations)
+    /// <summary>
+    /// The item pools, the stations on their island and the ship's carrying. On a scenery island the stations turn
+    /// with the island's placement in this level; an island of the layout's own is built where it says.
+    /// </summary>
+    void AddStations(LevelSceneRig rig, StationLayout stations)
     {
         rig.ResourcePools = StationRigs.AddResourcePools(stations.NoteWorth);
         var island = stations.Island;
-        AreaRigs.AddIsland(island.Name, island.Position, island.Radius);
+        bool scenery = false;
+        foreach (var spot in SeaScenery.Islands)
+            if (spot.Name == island.Name) scenery = true;
+        if (!scenery) AreaRigs.AddIsland(island.Name, island.Position, island.Radius);
         foreach (var entry in stations.Stations)
-            rig.Stations.Add(StationRigs.AddStation(entry.Kind, entry.Name, island.Position + entry.Offset, entry.Heading, entry.Settings));
+        {
+            var position = island.Position + entry.Offset;
+            var spot = System.Array.Find(SeaScenery.Islands, s => s.Name == island.Name);
+            if (scenery) position = Place(spot.Position + entry.Offset);
+            rig.Stations.Add(StationRigs.AddStation(entry.Kind, entry.Name, position, scenery ? PlaceHeading(entry.Heading) : entry.Heading, entry.Settings));
+        }
         var observer = CurrencyObserver.Instance;
         rig.Carrier = StationRigs.AddCarrier(rig.Ship.Root.transform, ShipDeckHeight, stations.Carrier, observer == null ? null! : observer.CurrencyWorthCollector);
+    }
+
+    /// <summary>A heading (yaw in degrees) turned as <see cref="Place"/> turns positions.</summary>
+    float PlaceHeading(float heading)
+    {
+        if (_levelIndex / 2 % 2 == 1) heading += 180f;
+        if (_levelIndex % 2 == 1) heading = -heading;
+        return heading;
     }
 
     /// <summary>The tutorial's screen pieces above the level's canvas, scaled as it is, and the steps the level shows itself.</summary>
@@ -105,6 +133,26 @@ public sealed class LevelSceneBuilder : SceneBuilder
         var presenters = TutorialRigs.AddPresenters(scaler.referenceResolution, scaler.matchWidthOrHeight);
         TutorialRigs.AddLevelSteps(presenters);
     }
+
+    /// <summary>A buoy in a white ring on the water where the ship starts.</summary>
+    static void BuildStartMarker(Vector3 position)
+    {
+        var marker = new GameObject("Ship Start");
+        marker.transform.position = position;
+        var ring = SceneKit.Empty(marker.transform, "Ring", new Vector3(0f, 0.05f, 0f));
+        ring.transform.localRotation = Quaternion.Euler(90f, 0f, 0f);
+        ring.transform.localScale = Vector3.one * StartRingScale;
+        var sprite = ring.AddComponent<SpriteRenderer>();
+        sprite.sprite = Resources.Load<Sprite>("Images/Ring");
+        sprite.color = new Color(1f, 1f, 1f, 0.8f);
+        SceneKit.Part(marker.transform, "Buoy", PrimitiveType.Cylinder, new Vector3(0f, 0.5f, 0f), new Vector3(0.6f, 0.5f, 0.6f),
+            SceneKit.Lit("Buoy", new Color(0.95f, 0.3f, 0.25f)));
+        SceneKit.Part(marker.transform, "Light", PrimitiveType.Sphere, new Vector3(0f, 1.2f, 0f), new Vector3(0.5f, 0.5f, 0.5f),
+            SceneKit.Lit("Buoy Light", new Color(1f, 0.95f, 0.6f)));
+    }
+
+    // The ring image is 1.28 units across; the marker ring is about 5.
+    const float StartRingScale = 4f;
 
     /// <summary>The level-end poll; no checker of the game reports yet, so the level is played until it is left.</summary>
     static void BuildProgression()
