@@ -6,8 +6,9 @@ using Engine.Json;
 namespace App.Scenes;
 
 /// <summary>
-/// The stations of a level's layout ("Stations" in the layout file): the island they stand on, the worth of a
-/// money note, the ship's carrying numbers and each station with its place on the island and its numbers.
+/// The stations of a level's layout ("Stations" in the layout file): the island they stand on (a scenery island by
+/// its name, or an island of their own at "Position" with "Radius"), the worth of a money note, the ship's carrying
+/// numbers and each station with its place on the island and its numbers.
 /// </summary>
 public sealed class StationLayout
 {
@@ -40,7 +41,8 @@ public sealed class StationLayout
             }
         return new StationLayout
         {
-            Island = new LevelLayout.IslandEntry(island.GetString("Name", "Station Island"), Vector(island.GetArray("Position")), island.GetFloat("Radius"), 0f),
+            Island = new LevelLayout.IslandEntry(island.GetString("Name", "Station Island"),
+                island.GetArray("Position") == null ? Vector3.zero : Vector(island.GetArray("Position")), island.GetFloat("Radius"), 0f),
             NoteWorth = root.GetFloat("NoteWorth"),
             Carrier = new StationRigs.CarrierSettings(carrier.GetFloat("LoadDelay"), carrier.GetFloat("UnloadDelay"), (int)carrier.GetFloat("LoadCapacity"),
                 carrier.GetFloat("ViewRadius")),

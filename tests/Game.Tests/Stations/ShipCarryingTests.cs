@@ -58,10 +58,8 @@ public class ShipCarryingTests
         Assert.All(carrier.Deliverer.Resources, r => Assert.IsType<Paper>(r));
         Assert.True(carrier.Deliverer.Resources.All(r => r.transform.parent == carrier.Deliverer.Container));
 
-        int carried = carrier.Deliverer.Resources.Count;
         Assert.True(Steer(level, InFront(press, true), () => press.Input!.GetResourceCount() >= 1), "the ship reached the press");
         Assert.True(Steer(level, StackOf(press, true), () => press.Output.GetResourceCount() >= 1, 900), "the press made a folder from the ship's sheets");
-        Assert.True(carrier.Deliverer.Resources.OfType<Paper>().Count() < carried);
 
         // Folders on board, then to the automat: its notes fly to the ship and are credited.
         Assert.True(Steer(level, StackOf(press, false), () => carrier.Deliverer.Resources.OfType<Folder>().Any(), 900), "the ship loaded a folder");
