@@ -12,6 +12,9 @@ public static partial class CombatRigs
     /// <summary>Free copies made up front for each kind: enough for a battle of a few weapons on each side.</summary>
     public const int BulletPoolSize = 40, ShellPoolSize = 16, MissilePoolSize = 8, MinePoolSize = 8, FlamePoolSize = 6;
 
+    /// <summary>A mine's touch radius: small enough to leave its own ship's stern as it is thrown.</summary>
+    public const float MineRadius = 0.45f;
+
     /// <summary>Seconds a pool keeps spare copies above its minimum.</summary>
     public const float PoolIdleDuration = 10f;
 
@@ -184,7 +187,7 @@ public static partial class CombatRigs
 
     static MineAmmo MineTemplate(Transform templates)
     {
-        var ammo = Projectile<MineAmmo>(templates, "Mine", EWeaponType.Mine, 0.6f);
+        var ammo = Projectile<MineAmmo>(templates, "Mine", EWeaponType.Mine, MineRadius);
         ammo.UseTween = true;
         ammo.PathType = PathType.CatmullRom;
         ammo.PathSpeed = 8f;

@@ -56,7 +56,7 @@ public static partial class CombatRigs
         CharContRadius = 0.9f * size,
         CapCollCenter = new Vector3(0f, 0.6f, 0f),
         CapCollRadius = ShipHitRadius * size,
-        CapCollHeight = ShipHitHeight * size,
+        CapCollHeight = ShipHitHeight + (size - 1f) * 2f,
     };
 
     /// <summary>
@@ -522,6 +522,7 @@ public static partial class CombatRigs
 
         var vignette = UiKit.Fill(canvas, "Damage Vignette");
         var vignetteImage = UiKit.Panel(vignette, new Color(0.9f, 0.05f, 0.05f, 0f));
+        vignetteImage.sprite = VignetteSprite;
         vignetteImage.raycastTarget = false;
         var vm = new GameObject("DamageIndicatorVM");
         vm.SetActive(false);
@@ -567,8 +568,8 @@ public static partial class CombatRigs
         var rect = UiKit.At(parent, name, UiKit.Middle, position, new Vector2(170f, 190f));
         PromptRigs.Rounded(rect, new Color(0.9f, 0.85f, 0.75f), raycastTarget: false);
         var icon = UiKit.Icon(rect, "Icon", PromptRigs.DiscSprite, UiKit.TopCentre, new Vector2(0f, -55f), new Vector2(70f, 70f), new Color(0.2f, 0.45f, 0.7f));
-        UiKit.Label(rect, "Caption", caption, 26f, PromptRigs.InkColour, UiKit.TopCentre, new Vector2(0f, -108f), new Vector2(160f, 30f));
-        var level = UiKit.Label(rect, "Level", "Level 1", 28f, PromptRigs.InkColour, UiKit.BottomCentre, new Vector2(0f, 42f), new Vector2(160f, 32f),
+        UiKit.Label(rect, "Caption", caption, 26f, PromptRigs.InkColour, UiKit.TopCentre, new Vector2(0f, -112f), new Vector2(160f, 40f));
+        var level = UiKit.Label(rect, "Level", "Level 1", 28f, PromptRigs.InkColour, UiKit.BottomCentre, new Vector2(0f, 50f), new Vector2(160f, 44f),
             TextAnchor.MiddleCenter, FontStyle.Bold);
         var track = UiKit.At(rect, "Track", UiKit.BottomCentre, new Vector2(0f, 16f), new Vector2(140f, 16f));
         UiKit.Panel(track, new Color(0.2f, 0.14f, 0.08f)).raycastTarget = false;
@@ -610,4 +611,26 @@ public static partial class CombatRigs
     }
 
     static readonly Color Wood = new(0.55f, 0.38f, 0.24f);
+
+    static Sprite? _vignette;
+
+    /// <summary>White at the screen's edges fading to clear in the middle; the vignette image tints it red.</summary>
+    static Sprite VignetteSprite => _vignette != null ? _vignette : _vignette = MakeVignette(64);
+
+    static Sprite MakeVignette(int size)
+    {
+        var texture = new Texture2D(size, size) { name = "Vignette" };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
+                float edge = Mathf.Max(Mathf.Abs(dx), Mathf.Abs(dy));
+                float a = Mathf.Clamp01((edge - 0.6f) / 0.4f);
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, a * a * 0.8f));
+            }
+        texture.Apply();
+        var sprite = Sprite.Create(texture, new Rect(0f, 0f, size, size), UiKit.Middle, 100f);
+        sprite.name = "Vignette";
+        return sprite;
+    }
 }

@@ -38,6 +38,9 @@ public class EnemyLevelScaler : Behaviour
     public EnemyShip EnemyShip { get => _enemyShip; set => _enemyShip = value; }
     public int MoneyIncreaseRate { get => _moneyIncreaseRate; set => _moneyIncreaseRate = value; }
     public int LevelCountIncreaseRate { get => _levelCountIncreaseRate; set => _levelCountIncreaseRate = value; }
+    public int EqualPercent { get => _equalPercent; set => _equalPercent = value; }
+    public int StrongerPercent { get => _strongerPercent; set => _strongerPercent = value; }
+    public int WeakerPercent { get => _weakerPercent; set => _weakerPercent = value; }
 
     protected override void Awake()
     {
