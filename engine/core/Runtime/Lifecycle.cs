@@ -143,7 +143,7 @@ internal static class Lifecycle
         Rt.OnComponentRemoved(c);
     }
 
-    static void MarkDestroyed(GameObject go)
+    internal static void MarkDestroyed(GameObject go)
     {
         go.isDestroyed = true;
         go.activeInHierarchyFlag = false;
