@@ -41,7 +41,11 @@ public sealed class LevelSceneBuilder : SceneBuilder
         var mainCamera = SeaScenery.BuildCamera();
         SeaScenery.BuildSun();
         SeaScenery.BuildSea();
-        foreach (var spot in SeaScenery.Islands) SeaScenery.BuildIsland(spot, Place(spot.Position));
+        foreach (var spot in SeaScenery.Islands)
+        {
+            SeaScenery.BuildIsland(spot, Place(spot.Position));
+            AreaRigs.AddShore(null, spot.Name + " Shore", Place(spot.Position), spot.Radius);
+        }
         LevelRigs.AddWater();
         BuildStartMarker(layout.ShipStart);
 

@@ -81,11 +81,19 @@ public static class AreaRigs
             SceneKit.Lit("Sand", Sand));
         SceneKit.Part(t, "Meadow", PrimitiveType.Cylinder, new Vector3(0f, BeachHeight + MeadowHeight / 2f, 0f),
             new Vector3(radius * 1.5f, MeadowHeight / 2f, radius * 1.5f), SceneKit.Lit("Grass", Grass));
-        var shore = SceneKit.Empty(t, "Shore", Vector3.zero).AddComponent<CapsuleCollider>();
+        AddShore(t, "Shore", Vector3.zero, radius);
+        return island;
+    }
+
+    /// <summary>A solid round shore of <paramref name="radius"/> the ship slides along instead of sailing over the island.</summary>
+    public static CapsuleCollider AddShore(Transform? parent, string name, Vector3 position, float radius)
+    {
+        var go = SceneKit.Empty(parent, name, position);
+        var shore = go.AddComponent<CapsuleCollider>();
         shore.direction = 1;
         shore.radius = radius;
         shore.height = ShoreHeight + 2f * radius;
         shore.center = new Vector3(0f, ShoreHeight / 2f, 0f);
-        return island;
+        return shore;
     }
 }
