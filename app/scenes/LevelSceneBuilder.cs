@@ -68,9 +68,20 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.UpgradeArea = AreaRigs.AddUpgradeIsland(island.Name, island.Position, island.Radius, island.AreaRadius, rig.UpgradePanel.Prompt,
             tutorial.GoToUpgradeIsland);
 
-        rig.StartPrompt = LevelStartPrompt.Add(canvas);
-
         ProgressionRigs.AddExperienceBar(canvas.transform);
+        rig.Pointers = PointerRigs.AddQuestPointers(canvas.transform, mainCamera, null, rig.UpgradeArea.transform, null);
+        var guideObject = new GameObject("Upgrade Island Guide");
+        guideObject.SetActive(false);
+        var guide = guideObject.AddComponent<QuestPointerTutorialHandler>();
+        guide.TutorialStep = tutorial.GoToUpgradeIsland;
+        guide.TargetTransform = rig.UpgradeArea.transform;
+        guideObject.SetActive(true);
+
+        // The screens: the view-model manager for the joystick, then the phase-driven screens over the play area.
+        ScreenRigs.AddVMManager();
+        rig.JoystickVM = ScreenRigs.AddJoystickVM(rig.Joystick);
+        rig.Screens = ScreenRigs.AddGameScreens(canvas.transform, rig.Ship.Health);
+        rig.StartPrompt = rig.Screens.MainMenu;
         BuildProgression();
         AddTutorial(canvas);
         LastBuilt = rig;
@@ -119,11 +130,15 @@ public sealed class LevelSceneBuilder : SceneBuilder
     // The ring image is 1.28 units across; the marker ring is about 5.
     const float StartRingScale = 4f;
 
-    /// <summary>The level-end poll; no checker of the game reports yet, so the level is played until it is left.</summary>
+    /// <summary>The level-end poll; no checker of the game reports yet, so only the debug options end a level.</summary>
     static void BuildProgression()
     {
         var go = new GameObject("ProgressionManager");
         go.AddComponent<ProgressionManager>();
+        // The debug panel's "Win level" and "Fail level" report through these two.
+        var options = go.AddComponent<LevelEndDebugOptions>();
+        options.Success = go.AddComponent<DebugLevelSuccess>();
+        options.Failure = go.AddComponent<DebugLevelFailure>();
     }
 }
 
@@ -138,5 +153,10 @@ public sealed class LevelSceneRig
     public MVVM.FloatingJoystick Joystick = null!;
     public UpgradePanelRig UpgradePanel = null!;
     public UpgradeArea UpgradeArea = null!;
-    public LevelStartPrompt StartPrompt = null!;
+    public QuestPointerManager Pointers = null!;
+    public JoystickVM JoystickVM = null!;
+    public GameScreensRig Screens = null!;
+
+    /// <summary>The main menu, whose tap starts the game.</summary>
+    public MainMenuVM StartPrompt = null!;
 }
