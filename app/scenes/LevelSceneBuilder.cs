@@ -73,9 +73,20 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.UpgradeArea = AreaRigs.AddUpgradeIsland(island.Name, island.Position, island.Radius, island.AreaRadius, rig.UpgradePanel.Prompt,
             tutorial.GoToUpgradeIsland);
 
-        rig.StartPrompt = LevelStartPrompt.Add(canvas);
-
         ProgressionRigs.AddExperienceBar(canvas.transform);
+        rig.Pointers = PointerRigs.AddQuestPointers(canvas.transform, mainCamera, null, rig.UpgradeArea.transform, null);
+        var guideObject = new GameObject("Upgrade Island Guide");
+        guideObject.SetActive(false);
+        var guide = guideObject.AddComponent<QuestPointerTutorialHandler>();
+        guide.TutorialStep = tutorial.GoToUpgradeIsland;
+        guide.TargetTransform = rig.UpgradeArea.transform;
+        guideObject.SetActive(true);
+
+        // The screens: the view-model manager for the joystick, then the phase-driven screens over the play area.
+        ScreenRigs.AddVMManager();
+        rig.JoystickVM = ScreenRigs.AddJoystickVM(rig.Joystick);
+        rig.Screens = ScreenRigs.AddGameScreens(canvas.transform, rig.Ship.Health);
+        rig.StartPrompt = rig.Screens.MainMenu;
         rig.LevelEnd = BuildProgression(rig, _levelIndex < GameScenes.TutorialLevelCount);
         AddTutorial(canvas);
         LastBuilt = rig;
@@ -192,7 +203,8 @@ public sealed class LevelSceneBuilder : SceneBuilder
 
     /// <summary>
     /// The level-end poll: the level is won once its enemy islands are conquered (and, on a tutorial level, the
-    /// tutorial is complete); nothing fails a level.
+    /// tutorial is complete); nothing in play fails a level. The debug panel's "Win level" and "Fail level" report
+    /// through the two debug checkers after it.
     /// </summary>
     static LevelSuccess_Unlocked BuildProgression(LevelSceneRig rig, bool isTutorialLevel)
     {
@@ -203,6 +215,9 @@ public sealed class LevelSceneBuilder : SceneBuilder
         foreach (var island in rig.EnemyIslands) unlocks.Add(island.Unlockable);
         checker.Unlockables = unlocks.ToArray();
         checker.NeedsTutorialCompleted = isTutorialLevel;
+        var options = go.AddComponent<LevelEndDebugOptions>();
+        options.Success = go.AddComponent<DebugLevelSuccess>();
+        options.Failure = go.AddComponent<DebugLevelFailure>();
         return checker;
     }
 }
@@ -223,9 +238,14 @@ public sealed class LevelSceneRig
     public MVVM.FloatingJoystick Joystick = null!;
     public UpgradePanelRig UpgradePanel = null!;
     public UpgradeArea UpgradeArea = null!;
-    public LevelStartPrompt StartPrompt = null!;
     public ResourcePoolManager? ResourcePools;
     public System.Collections.Generic.List<StationRig> Stations = new();
     public CarrierRig? Carrier;
     public LevelSuccess_Unlocked LevelEnd = null!;
+    public QuestPointerManager Pointers = null!;
+    public JoystickVM JoystickVM = null!;
+    public GameScreensRig Screens = null!;
+
+    /// <summary>The main menu, whose tap starts the game.</summary>
+    public MainMenuVM StartPrompt = null!;
 }
