@@ -72,6 +72,7 @@ public sealed class LevelSceneBuilder : SceneBuilder
         var island = layout.UpgradeIsland;
         rig.UpgradeArea = AreaRigs.AddUpgradeIsland(island.Name, island.Position, island.Radius, island.AreaRadius, rig.UpgradePanel.Prompt,
             tutorial.GoToUpgradeIsland);
+        AddUpgradePanelSteps(rig.UpgradePanel, tutorial);
 
         ProgressionRigs.AddExperienceBar(canvas.transform);
         rig.Pointers = PointerRigs.AddQuestPointers(canvas.transform, mainCamera, null, rig.UpgradeArea.transform, null);
@@ -105,6 +106,19 @@ public sealed class LevelSceneBuilder : SceneBuilder
         if (_levelIndex / 2 % 2 == 1) position = new Vector3(-position.x, position.y, 2f * SeaScenery.SeaCentre.z - position.z);
         if (_levelIndex % 2 == 1) position.x = -position.x;
         return position;
+    }
+
+    /// <summary>
+    /// The upgrade panel's tutorial steps: the hand taps the speed row's buy button (affordable from the starting
+    /// money) and that tap ends the buy step; the close button ends the close step.
+    /// </summary>
+    static void AddUpgradePanelSteps(UpgradePanelRig panel, TutorialContent tutorial)
+    {
+        var buy = panel.Rows[UpgradeEvent.EShipUpgradeType.Speed].BuyButton;
+        TutorialRigs.AddButtonProgresser(buy, tutorial.BuyShipUpgrade);
+        TutorialRigs.AddHighlightAndHand(panel.Prompt.transform, buy.transform, tutorial.BuyShipUpgrade);
+        var close = panel.Frame.CloseButton.Button;
+        if (close != null) TutorialRigs.AddButtonProgresser(close, tutorial.CloseUpgradePanel);
     }
 
     /// <summary>The deck height of the ship's load above the water.</summary>
