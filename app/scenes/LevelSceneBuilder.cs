@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Authoring;
 using ProgressionSystem;
 
 namespace App.Scenes;
@@ -13,6 +14,9 @@ public sealed class LevelSceneBuilder : SceneBuilder
 {
     /// <summary>The ship's walk speed and turning rate until its upgrades set them.</summary>
     public const float DefaultWalkSpeed = 6f, DefaultRotationalSpeed = 1.3f;
+
+    /// <summary>Where the ship starts: the sea's centre (the layouts place it there, beside the start marker).</summary>
+    public static readonly Vector3 ShipStart = SeaScenery.SeaCentre;
 
     readonly int _levelIndex;
 
@@ -37,8 +41,13 @@ public sealed class LevelSceneBuilder : SceneBuilder
         var mainCamera = SeaScenery.BuildCamera();
         SeaScenery.BuildSun();
         SeaScenery.BuildSea();
-        foreach (var spot in SeaScenery.Islands) SeaScenery.BuildIsland(spot, Place(spot.Position));
+        foreach (var spot in SeaScenery.Islands)
+        {
+            SeaScenery.BuildIsland(spot, Place(spot.Position));
+            AreaRigs.AddShore(null, spot.Name + " Shore", Place(spot.Position), spot.Radius);
+        }
         LevelRigs.AddWater();
+        BuildStartMarker(layout.ShipStart);
 
         // The ship comes first: its idle state raises the game camera when it is created, which the camera
         // manager's own creation then replaces with the main-menu shot.
@@ -76,8 +85,8 @@ public sealed class LevelSceneBuilder : SceneBuilder
     }
 
     /// <summary>
-    /// Where an island of the scenery lies in this level: odd levels mirror the layout left to right, and every
-    /// second pair turns it half round the sea's centre. Both keep the islands inside the camera's view.
+    /// Where an island of the layout lies in this level: odd levels mirror the layout left to right, and every
+    /// second pair turns it half round the sea's centre (the ship's start), so the home island stays beside it.
     /// </summary>
     Vector3 Place(Vector3 position)
     {
@@ -95,23 +104,20 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.PlayerWeapons.Add(CombatRigs.AddWeapon(weapon, rig.PlayerCombat.Weapons, new Vector3(0f, 0.55f, 0.6f)));
     }
 
-    /// <summary>The layout's enemy islands and ships, each offering its battle.</summary>
-    void AddEnemies(LevelSceneRig rig, LevelLayout layout, TutorialContent tutorial)
+    /// <summary>The layout's enemy islands and ships, each offering its battle; the layout gives this level's own places.</summary>
+    static void AddEnemies(LevelSceneRig rig, LevelLayout layout, TutorialContent tutorial)
     {
         var conquered = new System.Collections.Generic.List<UnlockableObject>();
         foreach (var spec in layout.EnemyIslands)
         {
-            var placed = spec with { Position = Place(spec.Position) };
-            var island = CombatRigs.AddEnemyIsland(placed, layout.BattleOfferRadius);
+            var island = CombatRigs.AddEnemyIsland(spec, layout.BattleOfferRadius);
             rig.EnemyIslands.Add(island);
             conquered.Add(island.Unlockable);
         }
         CombatRigs.SetQuestIslands(rig.Combat, conquered);
         foreach (var (spec, isTutorial) in layout.EnemyShips)
         {
-            var points = new Vector3[spec.Patrol.Length];
-            for (int i = 0; i < points.Length; i++) points[i] = Place(spec.Patrol[i]);
-            var ship = CombatRigs.AddEnemyShip(spec with { Position = Place(spec.Position), Patrol = points }, layout.BattleOfferRadius);
+            var ship = CombatRigs.AddEnemyShip(spec, layout.BattleOfferRadius);
             ship.Ship.IsTutorialShip = isTutorial;
             if (isTutorial) ship.Ship.FightTutorialStep = tutorial.GoToBattle;
             rig.EnemyShips.Add(ship);
@@ -125,6 +131,26 @@ public sealed class LevelSceneBuilder : SceneBuilder
         var presenters = TutorialRigs.AddPresenters(scaler.referenceResolution, scaler.matchWidthOrHeight);
         TutorialRigs.AddLevelSteps(presenters);
     }
+
+    /// <summary>A buoy in a white ring on the water where the ship starts.</summary>
+    static void BuildStartMarker(Vector3 position)
+    {
+        var marker = new GameObject("Ship Start");
+        marker.transform.position = position;
+        var ring = SceneKit.Empty(marker.transform, "Ring", new Vector3(0f, 0.05f, 0f));
+        ring.transform.localRotation = Quaternion.Euler(90f, 0f, 0f);
+        ring.transform.localScale = Vector3.one * StartRingScale;
+        var sprite = ring.AddComponent<SpriteRenderer>();
+        sprite.sprite = Resources.Load<Sprite>("Images/Ring");
+        sprite.color = new Color(1f, 1f, 1f, 0.8f);
+        SceneKit.Part(marker.transform, "Buoy", PrimitiveType.Cylinder, new Vector3(0f, 0.5f, 0f), new Vector3(0.6f, 0.5f, 0.6f),
+            SceneKit.Lit("Buoy", new Color(0.95f, 0.3f, 0.25f)));
+        SceneKit.Part(marker.transform, "Light", PrimitiveType.Sphere, new Vector3(0f, 1.2f, 0f), new Vector3(0.5f, 0.5f, 0.5f),
+            SceneKit.Lit("Buoy Light", new Color(1f, 0.95f, 0.6f)));
+    }
+
+    // The ring image is 1.28 units across; the marker ring is about 5.
+    const float StartRingScale = 4f;
 
     /// <summary>The level-end poll; no checker of the game reports yet, so the level is played until it is left.</summary>
     static void BuildProgression()

@@ -5,7 +5,7 @@ using static Engine.Authoring.SceneKit;
 namespace App.Scenes;
 
 /// <summary>
-/// The start scene: a calm sea with a few islands, a ship sailing round the east island with a wake
+/// The start scene: a calm sea with a few islands, a ship sailing round the home island with a wake
 /// behind it, the main camera looking down at it, the sun, and a small panel whose button changes the
 /// colour of the sail.
 /// </summary>
@@ -22,27 +22,40 @@ public sealed class StartSceneBuilder : SceneBuilder
 
     public override void Build()
     {
-        SeaScenery.BuildCamera();
+        var home = SeaScenery.Islands[0].Position;
+        SeaScenery.BuildCamera(home, ShowcaseOffset);
         SeaScenery.BuildSun();
         SeaScenery.BuildSea();
         foreach (var spot in SeaScenery.Islands) SeaScenery.BuildIsland(spot, spot.Position);
-        var ship = BuildShip(new Vector3(0f, 0f, 1.8f));
-        ship.AddComponent<SplineFollower>().track = BuildRoute();
+        var route = BuildRoute(home);
+        var ship = BuildShip(route.Spline[0]);
+        var follower = ship.AddComponent<SplineFollower>();
+        follower.track = route;
+        follower.speed = ShipSpeed;
         var wake = BuildWake(ship.transform);
         RockHull(ship.transform.Find("Hull")!.gameObject);
         var sail = ship.transform.Find("Sail")!.GetComponent<MeshRenderer>()!;
         StartScenePanel.Build(sail, wake);
     }
 
-    /// <summary>A closed loop round the east island.</summary>
-    static SplineContainer BuildRoute()
+    /// <summary>The camera frames the whole home island and the loop round it.</summary>
+    static readonly Vector3 ShowcaseOffset = new(0f, 50f, -50f);
+
+    /// <summary>Units per second along the loop.</summary>
+    const float ShipSpeed = 4f;
+
+    /// <summary>A closed loop round the home island, a few units off its beach.</summary>
+    static SplineContainer BuildRoute(Vector3 island)
     {
         var route = new GameObject("Ship Route").AddComponent<SplineContainer>();
-        route.Spline = new Spline(new[]
+        var points = new Vector3[8];
+        for (int i = 0; i < points.Length; i++)
         {
-            new Vector3(0.9f, 0f, 1.6f), new Vector3(3.4f, 0f, 0.9f), new Vector3(5.9f, 0f, 3.2f),
-            new Vector3(5.4f, 0f, 7.3f), new Vector3(2.6f, 0f, 8.2f), new Vector3(0.6f, 0f, 5.6f),
-        }, closed: true);
+            float a = i * Mathf.PI * 2f / points.Length;
+            // Wider across than deep, so the loop stays in the camera's view.
+            points[i] = island + new Vector3(14.5f * Mathf.Sin(a), 0f, -14f * Mathf.Cos(a));
+        }
+        route.Spline = new Spline(points, closed: true);
         return route;
     }
 

@@ -6,12 +6,16 @@ using Engine;
 public class Character : Singleton<Character>
 {
     [SerializeField] CVTaskExecutor _onCollidedTasks = new();
+    [SerializeField] HealthProvider _playerHealthProvider;
     [SerializeField] Collider _collider;
 
     public Action<Character>? OnCollided;
 
     /// <summary>Collision flag; nothing in the game sets it.</summary>
     public bool IsCollided { get; set; }
+
+    /// <summary>The ship's health.</summary>
+    public HealthProvider PlayerHealthProvider { get => _playerHealthProvider; set => _playerHealthProvider = value; }
 
     /// <summary>The ship's collider.</summary>
     public Collider Collider { get => _collider; set => _collider = value; }

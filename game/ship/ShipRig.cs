@@ -6,6 +6,7 @@ public sealed class ShipRig
 {
     public GameObject Root = null!;
     public Character Character = null!;
+    public HealthProvider Health = null!;
     public CharacterController Controller = null!;
     public NavmeshMovementBehavior Executor = null!;
     public CharacterJoystickInputController Input = null!;

@@ -58,6 +58,11 @@ public static class ShipRigs
         rig.Controller.center = new Vector3(0f, ControllerHeight / 2f + 0.05f, 0f);
         rig.Character = root.AddComponent<Character>();
         rig.Character.Collider = rig.Controller;
+        rig.Health = root.AddComponent<HealthProvider>();
+        rig.Character.PlayerHealthProvider = rig.Health;
+        var healthUpgrade = new GameObject("Health Upgrade");
+        healthUpgrade.transform.SetParent(root.transform, false);
+        healthUpgrade.AddComponent<PlayerHealthUpgradeController>().HealthProvider = rig.Health;
         rig.Executor = root.AddComponent<NavmeshMovementBehavior>();
         rig.Input = root.AddComponent<CharacterJoystickInputController>();
         rig.Animation = root.AddComponent<ShipAnimationController>();

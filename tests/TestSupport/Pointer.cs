@@ -59,6 +59,21 @@ public static class Pointer
     public static void Click(TestHost host, GameObject root, string label, int holdFrames = 1) =>
         Click(host.Host, CentreOfLabel(root, label), holdFrames);
 
+    /// <summary>Moves the scripted mouse to a screen point, presses and runs one frame (the press is held).</summary>
+    public static void Press(HeadlessHost host, Vector2 screenPoint)
+    {
+        host.Input.MoveMouse(screenPoint);
+        host.Input.MouseDown();
+        host.Step();
+    }
+
+    /// <summary>Moves the (held or free) mouse to a screen point and runs <paramref name="frames"/> frames there.</summary>
+    public static void MoveTo(HeadlessHost host, Vector2 screenPoint, int frames = 1)
+    {
+        host.Input.MoveMouse(screenPoint);
+        host.Step(frames);
+    }
+
     /// <summary>Press at <paramref name="from"/>, move in even steps to <paramref name="to"/> over <paramref name="frames"/> frames, keep holding.</summary>
     public static void DragAndHold(HeadlessHost host, Vector2 from, Vector2 to, int frames = 10)
     {

@@ -11,7 +11,7 @@ public static class UpgradePanelRigs
     public const string Title = "Ship Upgrades";
     public static readonly Vector2 WindowSize = new(500f, 620f);
 
-    public const float RowHeight = 132f, RowGap = 12f, TabHeight = 76f, PipSize = 18f, PipGap = 5f;
+    public const float RowHeight = 132f, RowGap = 12f, TabHeight = 76f, PipSize = 15f, PipGap = 4f, PipStripWidth = 186f;
 
     /// <summary>A row of the panel: which tab, its name, its kind for the purchase events and its upgradable.</summary>
     public readonly record struct RowSpec(ETabCategory Tab, string Name, UpgradeEvent.EShipUpgradeType Type, EAttributeCategory Category, EUpgradable Upgradable);
@@ -24,7 +24,7 @@ public static class UpgradePanelRigs
         new(ETabCategory.TAB_3, "Light Range", UpgradeEvent.EShipUpgradeType.Range, EAttributeCategory.LIGHTHOUSE, EUpgradable.LIGHTHOUSE_RANGE),
     };
 
-    public static readonly string[] TabNames = { "Sailing", "Hull", "Lighthouse" };
+    public static readonly string[] TabNames = { "Sailing", "Hull", "Light" };
 
     static readonly Color RowColour = new(0.93f, 0.87f, 0.74f);
     static readonly Color BuyColour = new(0.33f, 0.72f, 0.36f);
@@ -102,10 +102,10 @@ public static class UpgradePanelRigs
         var level = UiKit.Label(rect, "Level", "", 24f, PromptRigs.InkColour, UiKit.TopLeft, new Vector2(18f, -54f), new Vector2(200f, 32f),
             TextAnchor.MiddleLeft);
 
-        var pipsRect = UiKit.At(rect, "Levels", Vector2.zero, new Vector2(18f, 16f), new Vector2(240f, PipSize));
+        var pipsRect = UiKit.At(rect, "Levels", Vector2.zero, new Vector2(18f, 18f), new Vector2(PipStripWidth, PipSize));
         int pipCount = PipCount(spec);
         var pips = new UpgradeLevelBarHandler[pipCount];
-        float pipSize = pipCount <= 10 ? PipSize : (240f - (pipCount - 1) * 3f) / pipCount;
+        float pipSize = pipCount <= 10 ? PipSize : (PipStripWidth - (pipCount - 1) * 3f) / pipCount;
         float gap = pipCount <= 10 ? PipGap : 3f;
         for (int i = 0; i < pipCount; i++)
         {

@@ -15,20 +15,28 @@ public static partial class ShellRigs
     /// <summary>Seconds of a blend between any two shots the table does not name.</summary>
     public const float DefaultShotBlend = 0.75f;
 
-    // Where each shot sits relative to what it frames, and its lens.
+    // Where each shot sits relative to what it frames, and its lens, in gameplay units: the sailing shots show
+    // about 20 units round the ship (enemies follow at 7 and attack at 10), the battle shot the arena of radius
+    // 30, the lighthouse shot its ring of radius 75.
     static readonly Dictionary<ECameraType, (Vector3 Offset, float FieldOfView)> Shots = new()
     {
-        [ECameraType.PreGame] = (new Vector3(0f, 12f, -12f), 55f),
-        [ECameraType.MainMenu] = (new Vector3(0f, 11f, -13f), 55f),
-        [ECameraType.Game] = (new Vector3(0f, 14f, -10.4f), 55f),
-        [ECameraType.Movement] = (new Vector3(0f, 17f, -12.5f), 55f),
-        [ECameraType.Battle] = (new Vector3(0f, 24f, -16f), 55f),
-        [ECameraType.EndGame] = (new Vector3(0f, 14f, -12f), 55f),
-        [ECameraType.Fail] = (new Vector3(0f, 20f, -8f), 55f),
-        [ECameraType.Unlock] = (new Vector3(0f, 12f, -10f), 50f),
-        [ECameraType.LighthouseUpgrade] = (new Vector3(0f, 16f, -13f), 55f),
-        [ECameraType.Win] = (new Vector3(0f, 7f, -11f), 50f),
+        [ECameraType.PreGame] = (new Vector3(0f, 26f, -26f), 55f),
+        [ECameraType.MainMenu] = (new Vector3(0f, 23f, -27f), 55f),
+        [ECameraType.Game] = (new Vector3(0f, 28f, -21f), 55f),
+        [ECameraType.Movement] = (new Vector3(0f, 31f, -23f), 55f),
+        [ECameraType.Battle] = (new Vector3(0f, 62f, -42f), 55f),
+        [ECameraType.EndGame] = (new Vector3(0f, 26f, -22f), 55f),
+        [ECameraType.Fail] = (new Vector3(0f, 36f, -14f), 55f),
+        [ECameraType.Unlock] = (new Vector3(0f, 30f, -24f), 50f),
+        [ECameraType.LighthouseUpgrade] = (new Vector3(0f, 150f, -110f), 55f),
+        [ECameraType.Win] = (new Vector3(0f, 12f, -20f), 50f),
     };
+
+    /// <summary>Where a shot sits relative to what it frames, and its field of view.</summary>
+    public static (Vector3 Offset, float FieldOfView) Shot(ECameraType type) =>
+        Shots.TryGetValue(type, out var s) ? s : DefaultShot;
+
+    static readonly (Vector3 Offset, float FieldOfView) DefaultShot = (new Vector3(0f, 30f, -22f), 50f);
 
     /// <summary>The object name of a shot's camera, by which the blend table names it.</summary>
     public static string CameraObjectName(ECameraType type) => "CM " + type + "Camera";
@@ -98,7 +106,7 @@ public static partial class ShellRigs
 
     static VirtualCameraBase AddVirtualCamera(Transform parent, ECameraType type, Transform focus, bool follows)
     {
-        var shot = Shots.TryGetValue(type, out var s) ? s : (Offset: new Vector3(0f, 16f, -11f), FieldOfView: 50f);
+        var shot = Shot(type);
         var go = new GameObject(CameraObjectName(type));
         go.transform.SetParent(parent, false);
 

@@ -40,6 +40,13 @@ public sealed class ShipLevel : IDisposable
                 Engine.Object.DontDestroyOnLoad(currency.Observer.gameObject);
                 var upgradables = ProgressionRigs.AddUpgradableManager(currency.Controller);
                 Engine.Object.DontDestroyOnLoad(upgradables.gameObject);
+                var ads = new GameObject("AdManager");
+                ads.SetActive(false);
+                ads.AddComponent<FakeAdModule>();
+                var adManager = ads.AddComponent<AdManager>();
+                adManager.InitialModule = AdManager.EAdModule.Fake;
+                ads.SetActive(true);
+                Engine.Object.DontDestroyOnLoad(ads);
             }),
             new LevelSceneBuilder(levelName, 0));
         Host.FrameStep = 1f / 60f;

@@ -110,4 +110,35 @@ public class ShipReactionTests
         Assert.True(level.Host.RunUntil(() => level.ShipState == EState.MovementIdle, 600));
         Assert.False(checker.CheckProgression());
     }
+
+    [Fact]
+    public void An_idle_requirement_holds_while_the_ship_rests_and_fails_while_it_moves()
+    {
+        using var level = new ShipLevel();
+        var requirement = level.Ship.Root.AddComponent<CharacterStateRequirement>();
+        requirement.CharacterMovementFsm = level.Ship.MovementFsm;
+        requirement.TargetState = EState.MovementIdle;
+        Assert.True(requirement.IsRequirementMet(this));
+
+        level.PushStick(Vector2.up);
+        level.Host.Step(5);
+        Assert.False(requirement.IsRequirementMet(this));
+        level.ReleaseStick();
+        Assert.True(level.Host.RunUntil(() => level.ShipState == EState.MovementIdle, 600));
+        Assert.True(requirement.IsRequirementMet(this));
+    }
+
+    [Fact]
+    public void The_ship_slides_along_an_island_shore_instead_of_sailing_over_it()
+    {
+        using var level = new ShipLevel();
+        var home = App.Scenes.SeaScenery.Islands[0];
+        level.PushStick((new Vector2(home.Position.x, home.Position.z) - new Vector2(level.ShipTransform.position.x, level.ShipTransform.position.z)).normalized);
+        level.Host.Step(600);
+
+        var p = level.ShipTransform.position;
+        float distance = new Vector2(p.x - home.Position.x, p.z - home.Position.z).magnitude;
+        Assert.True(distance >= home.Radius, $"the ship is {distance} from the centre of an island of radius {home.Radius}");
+        Assert.InRange(p.y, -0.1f, 0.2f);
+    }
 }

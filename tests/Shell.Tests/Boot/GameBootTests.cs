@@ -63,12 +63,16 @@ public sealed class GameBootTests : IDisposable
     /// </summary>
     static int RunToMainMenu(HeadlessHost host)
     {
-        Assert.True(host.RunUntil(() =>
+        host.RunUntil(() => LocalServices.Consent.Popup != null || Current is MainMenuPhase { IsRunning: true }, BootFrames);
+        var popup = LocalServices.Consent.Popup;
+        if (popup != null)
         {
-            var popup = LocalServices.Consent.Popup;
-            if (popup != null) popup.AcceptAll();
-            return Current is MainMenuPhase { IsRunning: true };
-        }, BootFrames));
+            host.Step();
+            Pointer.Click(host, popup.gameObject, ConsentPopup.AcceptAllLabel);
+            host.Step();
+            Assert.True(LocalServices.Consent.Popup == null, "the consent pop-up stayed after its button was pressed");
+        }
+        Assert.True(host.RunUntil(() => Current is MainMenuPhase { IsRunning: true }, BootFrames));
         return SceneManager.GetActiveScene().buildIndex;
     }
 

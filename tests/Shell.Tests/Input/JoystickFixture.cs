@@ -40,24 +40,11 @@ public sealed class JoystickFixture : IDisposable
         Host.Step();
     }
 
-    public void Press(Vector2 at)
-    {
-        Input.MoveMouse(at);
-        Input.MouseDown();
-        Host.Step();
-    }
+    public void Press(Vector2 at) => Pointer.Press(Host, at);
 
-    public void Drag(Vector2 to, int frames = 1)
-    {
-        Input.MoveMouse(to);
-        Host.Step(frames);
-    }
+    public void Drag(Vector2 to, int frames = 1) => Pointer.MoveTo(Host, to, frames);
 
-    public void Release()
-    {
-        Input.MouseUp();
-        Host.Step();
-    }
+    public void Release() => Pointer.Release(Host);
 
     public void Dispose() => Host.Dispose();
 }

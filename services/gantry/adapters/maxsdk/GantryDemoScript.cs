@@ -1,5 +1,6 @@
 using System;
 using Engine;
+using Engine.Authoring;
 
 namespace Quillon.Gantry.Runtime._MaxSdk
 {
@@ -25,11 +26,8 @@ namespace Quillon.Gantry.Runtime._MaxSdk
 
         protected override void Awake()
         {
-            var canvas = gameObject.AddComponent<Canvas>();
-            canvas.renderMode = RenderMode.ScreenSpaceOverlay;
-            canvas.sortingOrder = SortingOrder;
-            gameObject.AddComponent<GraphicRaycaster>();
-            if (EventSystem.current == null) new GameObject("EventSystem").AddComponent<EventSystem>();
+            UiKit.Canvas(gameObject, sortingOrder: SortingOrder);
+            UiKit.EnsureEventSystem();
             labels[0] = AddButton(ShowRewardedLabel, new Rect(0.1f, 0.15f, 0.8f, 0.08f), ShowRewarded);
             labels[1] = AddButton(ShowInterstitialLabel, new Rect(0.1f, 0.25f, 0.8f, 0.08f), ShowInterstitial);
             labels[2] = AddButton(LoadBannerLabel, new Rect(0.1f, 0.35f, 0.35f, 0.08f), LoadBanner);
@@ -84,30 +82,10 @@ namespace Quillon.Gantry.Runtime._MaxSdk
         // A rectangle given from the top left as (x, y, width, height) fractions of the screen.
         Text AddButton(string label, Rect fromTopLeft, Action onClick)
         {
-            var go = new GameObject(label);
-            var rt = go.AddComponent<RectTransform>();
-            rt.SetParent(transform, false);
-            rt.anchorMin = new Vector2(fromTopLeft.x, 1f - fromTopLeft.y - fromTopLeft.height);
-            rt.anchorMax = new Vector2(fromTopLeft.x + fromTopLeft.width, 1f - fromTopLeft.y);
-            rt.offsetMin = Vector2.zero;
-            rt.offsetMax = Vector2.zero;
-            go.AddComponent<Image>().color = ButtonColor;
-            go.AddComponent<Button>().onClick.AddListener(onClick);
-
-            var textObject = new GameObject("Label");
-            var textRect = textObject.AddComponent<RectTransform>();
-            textRect.SetParent(rt, false);
-            textRect.anchorMin = Vector2.zero;
-            textRect.anchorMax = Vector2.one;
-            textRect.offsetMin = Vector2.zero;
-            textRect.offsetMax = Vector2.zero;
-            var text = textObject.AddComponent<Text>();
-            text.text = label;
-            text.color = Color.white;
-            text.alignment = TextAnchor.MiddleCenter;
-            text.raycastTarget = false;
-            text.fontSize = Screen.width * FontSizeOfScreenWidth;
-            return text;
+            var rt = UiKit.Rect(transform, label, new Vector2(fromTopLeft.x, 1f - fromTopLeft.y - fromTopLeft.height),
+                new Vector2(fromTopLeft.x + fromTopLeft.width, 1f - fromTopLeft.y), UiKit.Middle, Vector2.zero, Vector2.zero);
+            UiKit.Button(rt, label, ButtonColor, Color.white, Screen.width * FontSizeOfScreenWidth, onClick);
+            return rt.Find("Label")!.GetComponent<Text>()!;
         }
 
         void Log(string text) => Debug.Log(name + "." + text);
