@@ -3,10 +3,10 @@ using System.Globalization;
 
 namespace App;
 
-/// <summary>The tool switches after "--": --headless N, --frames N, --screenshot PATH, --data-dir DIR, --start-scene.</summary>
+/// <summary>The tool switches after "--": --headless N, --frames N, --screenshot PATH, --data-dir DIR, --start-scene, --show-frame-time.</summary>
 public sealed class CommandLine
 {
-    public const string Usage = "usage: SeaIdle [--headless N | --frames N [--screenshot PATH]] [--data-dir DIR] [--start-scene | --icon-sheet]";
+    public const string Usage = "usage: SeaIdle [--headless N | --frames N [--screenshot PATH]] [--data-dir DIR] [--start-scene | --icon-sheet] [--show-frame-time]";
 
     /// <summary>Frames to run without a window; 0 opens the window.</summary>
     public int HeadlessFrames { get; private set; }
@@ -22,6 +22,8 @@ public sealed class CommandLine
 
     /// <summary>Shows every icon on a grid and checks the window's copies against what the icon script wrote.</summary>
     public bool IconSheet { get; private set; }
+    /// <summary>Shows the frame-time readout from the start (the debug panel can also turn it on).</summary>
+    public bool ShowFrameTime { get; private set; }
 
     /// <summary>Reads the switches; throws ArgumentException with a message fit for the user.</summary>
     public static CommandLine Parse(string[] args)
@@ -38,6 +40,7 @@ public sealed class CommandLine
                 case "--data-dir": c.DataDir = Value(args, ref i, name); break;
                 case "--start-scene": c.StartScene = true; break;
                 case "--icon-sheet": c.IconSheet = true; break;
+                case "--show-frame-time": c.ShowFrameTime = true; break;
                 default: throw new ArgumentException($"Unknown switch \"{name}\".");
             }
         }
@@ -53,6 +56,7 @@ public sealed class CommandLine
     {
         if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             throw new ArgumentException($"{name} needs a value.");
+        if (string.IsNullOrWhiteSpace(args[i + 1])) throw new ArgumentException($"{name} needs a value, got an empty one.");
         return args[++i];
     }
 

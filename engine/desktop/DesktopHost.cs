@@ -8,8 +8,8 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// Runs the engine in a Raylib window on real time. Closing the window (or Escape) quits; focus loss and
-/// minimise raise the pause callbacks. Honours <see cref="Application.targetFrameRate"/> and
-/// <see cref="QualitySettings.vSyncCount"/> (vertical sync wins when on).
+/// minimise raise the pause callbacks. Honours <see cref="Application.targetFrameRate"/> (60 unless the game
+/// changes it) and <see cref="QualitySettings.vSyncCount"/>.
 /// </summary>
 public sealed class DesktopHost : Host
 {
@@ -24,13 +24,16 @@ public sealed class DesktopHost : Host
     string? screenshotPath;
     int screenshotFrame;
 
+    /// <summary>The option of the debug panel that shows the frame-time readout.</summary>
+    public const string FrameTimeOption = "Show frame time";
+
     public DesktopHost(HostOptions options, DesktopWindowOptions? window = null)
-        : base(options, options.PersistentDataPath ?? PersistentPaths.Resolve())
+        : base(options, options.PersistentDataPath is null ? PersistentPaths.Resolve(options.Game) : PersistentPaths.Prepare(options.PersistentDataPath))
     {
         window ??= new DesktopWindowOptions();
         try
         {
-            OpenWindow(window);
+            OpenWindow(window, options.Game);
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Screen.dpi = MonitorDpi();
             Screen.UseResolutionHandler(Resize);
@@ -40,6 +43,7 @@ public sealed class DesktopHost : Host
             DesktopUI.Install();
             ParticleDrawer.Install();
             DebugPanelOverlay.Install();
+            DebugPanel.RegisterField("Engine", FrameTimeOption, () => renderer.ShowFrameTime, v => renderer.ShowFrameTime = v);
         }
         catch
         {
@@ -50,27 +54,43 @@ public sealed class DesktopHost : Host
         paused = IsPausedNow();
     }
 
-    void OpenWindow(DesktopWindowOptions window)
+    void OpenWindow(DesktopWindowOptions window, GameIdentity game)
     {
         // Raylib crashes instead of failing when there is no display to open a window on.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new InvalidOperationException("No display to open the window on: set DISPLAY, or run under xvfb-run (or use --headless N).");
+            throw new NoDisplayException("No display to open the window on: set DISPLAY, or run under xvfb-run (or use --headless N).");
         Raylib.SetTraceLogLevel(window.VerboseNativeLog ? TraceLogLevel.Info : TraceLogLevel.Warning);
         var flags = (ConfigFlags)0;
         if (window.Resizable) flags |= ConfigFlags.ResizableWindow;
         if (window.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
         if (QualitySettings.vSyncCount > 0) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(window.Width, window.Height, window.Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        // Hidden until it has its size: the monitor is only known once the window system is up.
+        Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(window.Width, window.Height, window.Title ?? game.WindowTitle);
+        if (!Raylib.IsWindowReady()) throw new NoDisplayException("The window could not be opened (is there a display?).");
         windowOpen = true;
+        if (window.FitToMonitor) FitToMonitor(window);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    static void FitToMonitor(DesktopWindowOptions window)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        var (w, h) = WindowFit.Fit(window.Width, window.Height, mw, mh);
+        if (w != Raylib.GetScreenWidth() || h != Raylib.GetScreenHeight()) Raylib.SetWindowSize(w, h);
+        if (mw > 0 && mh > 0)
+        {
+            var origin = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
+        }
     }
 
     /// <summary>Frames run so far.</summary>
     public int FramesRun { get; private set; }
 
-    /// <summary>Shows the frame-time readout in the corner (on by default).</summary>
+    /// <summary>Shows the frame-time readout in the corner (off unless asked for).</summary>
     public bool ShowFrameTime { get => renderer.ShowFrameTime; set => renderer.ShowFrameTime = value; }
 
     /// <summary>Writes a PNG of the frame once <paramref name="afterFrames"/> frames have run (before it is shown).</summary>
@@ -99,7 +119,7 @@ public sealed class DesktopHost : Host
                 UpdatePause();
 
                 double now = clock.Elapsed.TotalSeconds;
-                RunFrame((float)(now - last), (float)now);
+                RunFrame((float)(now - last), now);
                 last = now;
                 FramesRun++;
 
@@ -130,7 +150,8 @@ public sealed class DesktopHost : Host
             appliedVSync = vSync;
             appliedTargetFrameRate = int.MinValue;
         }
-        int target = vSync > 0 ? 0 : Math.Max(0, Application.targetFrameRate);
+        // Vertical sync does nothing on some displays (a virtual screen): the cap always holds.
+        int target = Application.frameRateCap;
         if (target != appliedTargetFrameRate)
         {
             Raylib.SetTargetFPS(target);

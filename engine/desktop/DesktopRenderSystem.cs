@@ -26,8 +26,8 @@ internal sealed class DesktopRenderSystem : EngineSystem
     /// <summary>Whether a frame was begun and is waiting to be presented.</summary>
     public bool FrameOpen { get; private set; }
 
-    /// <summary>Shows the frame-time readout (on by default).</summary>
-    public bool ShowFrameTime { get; set; } = true;
+    /// <summary>Shows the frame-time readout (off for players; the debug panel's "Show frame time" turns it on).</summary>
+    public bool ShowFrameTime { get; set; }
 
     /// <summary>Loads the shaders; needs the window.</summary>
     public void Initialise(RenderSystem coreSystem)

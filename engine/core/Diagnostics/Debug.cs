@@ -61,6 +61,11 @@ public static class Debug
         }
         Action<LogEntry>[] sinks;
         lock (Sinks) sinks = Sinks.ToArray();
-        foreach (var sink in sinks) sink(entry);
+        foreach (var sink in sinks)
+        {
+            // A failing subscriber must not end the caller's frame; it is told on the console, not the log, which would call it again.
+            try { sink(entry); }
+            catch (Exception e) { Console.Error.WriteLine($"[error] A log subscriber failed: {e.GetType().Name}: {e.Message}"); }
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using Engine.IO;
 
 namespace Engine;
 
@@ -13,13 +14,18 @@ public sealed partial class HeadlessHost : Host
     public const float DefaultFrameStep = 1f / 60f;
 
     readonly string? temporaryFolder;
-    float realNow;
+    double realNow;
 
     public HeadlessHost() : this(new HostOptions()) { }
 
-    public HeadlessHost(HostOptions options) : this(options, ResolveFolder(options, out var temp)) => temporaryFolder = temp;
+    public HeadlessHost(HostOptions options) : this(options, ResolveFolder(options, out var temp), temp) { }
 
-    HeadlessHost(HostOptions options, string folder) : base(options, folder) => WallClock.Set(options.WallClockStart);
+    HeadlessHost(HostOptions options, string folder, string? temporary) : base(options, folder, holdFolder: temporary is null)
+    {
+        temporaryFolder = temporary;
+        realNow = options.StartTime;
+        WallClock.Set(options.WallClockStart);
+    }
 
     /// <summary>Builds a host whose build list is the given scenes.</summary>
     public static HeadlessHost WithScenes(params SceneBuilder[] scenes) => new(new HostOptions { BuildList = scenes });
@@ -66,12 +72,8 @@ public sealed partial class HeadlessHost : Host
     static string ResolveFolder(HostOptions options, out string? temporary)
     {
         temporary = null;
-        if (options.PersistentDataPath is not null)
-        {
-            Directory.CreateDirectory(options.PersistentDataPath);
-            return options.PersistentDataPath;
-        }
-        temporary = Path.Combine(Path.GetTempPath(), "seaidle-test-" + Guid.NewGuid().ToString("N"));
+        if (options.PersistentDataPath is not null) return PersistentPaths.Prepare(options.PersistentDataPath);
+        temporary = Path.Combine(Path.GetTempPath(), "engine-host-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(temporary);
         return temporary;
     }

@@ -11,18 +11,29 @@ public abstract class Host : IDisposable
 {
     bool shutDown;
     readonly PreferenceStore preferences;
+    readonly DataFolderLock? folderLock;
 
-    protected Host(HostOptions options, string persistentDataPath)
+    /// <summary>Starts the runtime on the folder; <paramref name="holdFolder"/> locks it against a second process (a fresh temporary folder needs no lock).</summary>
+    protected Host(HostOptions options, string persistentDataPath, bool holdFolder = true)
     {
         if (EngineRuntime.HasCurrent)
             throw new InvalidOperationException("Another engine host is still running; dispose it first.");
-        Time.Reset();
-        Application.Reset();
+        // Only the process that holds the folder may tidy it: temporary files of writes cut short by a kill.
+        if (holdFolder)
+        {
+            folderLock = DataFolderLock.Acquire(persistentDataPath);
+            if (folderLock.Held) FileText.RemoveStaleTemporaryFiles(persistentDataPath);
+        }
+        bool writable = folderLock is null || folderLock.Held;
+        Time.Reset(options.StartTime);
+        Application.Reset(options.Version);
         Rand.InitState(options.RandomSeed);
         WallClock.UseSystem();
-        Runtime = new EngineRuntime(persistentDataPath);
+        Runtime = new EngineRuntime(persistentDataPath, options.Game) { DataFolderWritable = writable };
         EngineRuntime.MakeCurrent(Runtime);
-        preferences = new PreferenceStore(persistentDataPath);
+        // Said once here; the writers then skip their writes without a word.
+        if (!writable) Debug.LogWarning($"The data folder \"{persistentDataPath}\" cannot be written ({folderLock!.Problem}); the game runs but nothing is saved.");
+        preferences = new PreferenceStore(persistentDataPath) { ReadOnly = !writable };
         Preferences.Attach(preferences);
         SceneManager.SetBuildList(options.BuildList);
         if (options.LoadFirstScene && options.BuildList.Count > 0) SceneManager.LoadScene(0);
@@ -34,7 +45,7 @@ public abstract class Host : IDisposable
     public bool QuitRequested => Runtime.QuitRequested;
 
     /// <summary>Runs one frame of the engine with the given real frame time.</summary>
-    protected void RunFrame(float unscaledDelta, float realNow)
+    protected void RunFrame(float unscaledDelta, double realNow)
     {
         if (shutDown) throw new ObjectDisposedException(GetType().Name);
         Runtime.RunFrame(unscaledDelta, realNow);
@@ -51,10 +62,11 @@ public abstract class Host : IDisposable
         try { Runtime.Shutdown(); }
         finally
         {
-            try { preferences.Save(); }
+            try { preferences.TrySave(); }
             catch (Exception e) { Debug.LogException(e); }
             Preferences.Detach();
             EngineRuntime.MakeCurrent(null);
+            folderLock?.Dispose();
             OnShutdown();
         }
     }

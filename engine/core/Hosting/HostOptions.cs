@@ -9,6 +9,9 @@ public sealed class HostOptions
     /// <summary>The scenes of the build, in build-index order.</summary>
     public IReadOnlyList<SceneBuilder> BuildList { get; init; } = new List<SceneBuilder>();
 
+    /// <summary>The game's name: data folder, window title, environment variables.</summary>
+    public GameIdentity Game { get; init; } = GameIdentity.Default;
+
     /// <summary>The persistent data folder; null uses the per-user folder (headless: a new temporary folder).</summary>
     public string? PersistentDataPath { get; init; }
 
@@ -20,4 +23,10 @@ public sealed class HostOptions
 
     /// <summary>Load build index 0 on the first frame.</summary>
     public bool LoadFirstScene { get; init; } = true;
+
+    /// <summary>Seconds every clock reads at start-up (0; tests of long sessions start late).</summary>
+    public double StartTime { get; init; }
+
+    /// <summary>The version the game reports (<see cref="Application.version"/>).</summary>
+    public string Version { get; init; } = Application.DefaultVersion;
 }

@@ -1,6 +1,6 @@
 using System;
 using System.IO;
-using System.Security.Cryptography;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Engine.IO;
@@ -8,13 +8,19 @@ namespace Engine.IO;
 /// <summary>Whole-file text reads and writes: byte-order marks honoured on read, UTF-8 without one on write.</summary>
 public static class FileText
 {
-    /// <summary>Marks the temporary files of atomic writes: "&lt;path&gt;.tmp-&lt;random&gt;".</summary>
+    /// <summary>Marks the temporary files of atomic writes (and older ones: "&lt;path&gt;.tmp-&lt;random&gt;").</summary>
     public const string TempSuffix = ".tmp-";
+
+    /// <summary>The one temporary file of an atomic write of "&lt;path&gt;": "&lt;path&gt;.tmp-write".</summary>
+    public const string TempFileSuffix = TempSuffix + "write";
 
     static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
     /// <summary>Called with the temporary file's path just before it is renamed over the target; tests throw here.</summary>
     internal static Action<string>? BeforeRenameHook;
+
+    /// <summary>Flushes a folder's entries to disk after a rename; tests count the calls.</summary>
+    internal static Action<string> FlushFolder = FlushFolderToDisk;
 
     /// <summary>
     /// The whole file as text, decoded by its byte-order mark (UTF-8, UTF-16 LE/BE, UTF-32 LE/BE)
@@ -37,18 +43,19 @@ public static class FileText
     /// <summary>
     /// Replaces the file with the text (UTF-8, no mark) so that a crash at any moment leaves either
     /// the old or the new content: writes a temporary file beside it, flushes it to disk, then
-    /// renames it over the target. On failure the temporary file is removed and the error rethrown.
-    /// The folder must exist.
+    /// renames it over the target and flushes the folder, so the rename itself survives a power cut. The
+    /// temporary file has a fixed name, so one left by a kill is written over (or swept at start). On failure the
+    /// temporary file is removed and the error rethrown. The folder must exist.
     /// </summary>
     public static void WriteAllTextAtomic(string path, string text)
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(text);
         byte[] bytes = Utf8NoBom.GetBytes(text);
-        string tempPath = path + TempSuffix + RandomSuffix();
+        string tempPath = path + TempFileSuffix;
         try
         {
-            using (var stream = new FileStream(tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes, 0, bytes.Length);
                 stream.Flush(flushToDisk: true);
@@ -61,6 +68,52 @@ public static class FileText
             TryDelete(tempPath);
             throw;
         }
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder)) FlushFolder(folder);
+    }
+
+    /// <summary>Whether the file is the temporary file of an atomic write (ours or an older random one).</summary>
+    public static bool IsTemporaryFile(string path) => Path.GetFileName(path).Contains(TempSuffix, StringComparison.Ordinal);
+
+    /// <summary>Deletes temporary files of atomic writes under the folder (left by a kill); returns how many.</summary>
+    public static int RemoveStaleTemporaryFiles(string folder)
+    {
+        if (!Directory.Exists(folder)) return 0;
+        int removed = 0;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "*" + TempSuffix + "*", SearchOption.AllDirectories))
+                if (IsTemporaryFile(file) && TryDelete(file)) removed++;
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        return removed;
+    }
+
+    const int OpenReadOnly = 0, OpenDirectory = 0x10000;
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    static extern int Open(string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    static extern int Fsync(int fd);
+
+    [DllImport("libc", EntryPoint = "close")]
+    static extern int Close(int fd);
+
+    // Linux and macOS keep a rename in the folder's entry, which needs its own flush; Windows has no such call.
+    internal static void FlushFolderToDisk(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        try
+        {
+            int fd = Open(folder, OpenReadOnly | (OperatingSystem.IsLinux() ? OpenDirectory : 0));
+            if (fd < 0) return;
+            try { Fsync(fd); }
+            finally { Close(fd); }
+        }
+        catch (DllNotFoundException) { }
+        catch (EntryPointNotFoundException) { }
     }
 
     static (Encoding encoding, int markLength) DetectEncoding(byte[] b)
@@ -79,15 +132,14 @@ public static class FileText
         return (Utf8NoBom, 0);
     }
 
-    static string RandomSuffix() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(6));
-
-    static void TryDelete(string path)
+    static bool TryDelete(string path)
     {
         try
         {
             File.Delete(path);
+            return true;
         }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        catch (IOException) { return false; }
+        catch (UnauthorizedAccessException) { return false; }
     }
 }

@@ -84,11 +84,38 @@ public sealed class PreferenceStore
     /// <summary>Writes the file atomically when there are unsaved changes (creating the folder); errors reach the caller and the changes stay unsaved.</summary>
     public void Save()
     {
-        if (!IsDirty) return;
+        // A read-only folder was reported once by the host; the changes stay in memory.
+        if (!IsDirty || ReadOnly) return;
         Directory.CreateDirectory(folder);
         FileText.WriteAllTextAtomic(FilePath, ToJson().ToString());
         IsDirty = false;
     }
+
+    /// <summary>
+    /// <see cref="Save"/> for callers that must go on when the disk refuses (a read-only folder, a folder in the
+    /// file's place): false on failure, logged as an error the first time only; the changes stay unsaved.
+    /// </summary>
+    public bool TrySave()
+    {
+        if (ReadOnly) return false;
+        try
+        {
+            Save();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!saveFailureReported)
+                Debug.LogError($"Preferences cannot be saved to '{FilePath}' ({e.Message}); play goes on without saving.");
+            saveFailureReported = true;
+            return false;
+        }
+    }
+
+    bool saveFailureReported;
+
+    /// <summary>The folder refuses writes (the host said so at start): <see cref="Save"/> and <see cref="TrySave"/> write nothing and say nothing.</summary>
+    public bool ReadOnly { get; init; }
 
     bool TryGet(string key, ValueType type, out Entry entry)
     {
@@ -151,7 +178,10 @@ public sealed class PreferenceStore
 
         if (JSONNode.Parse(text) is not JSONObject root)
         {
-            Debug.LogWarning($"Preferences file '{FilePath}' is not a JSON object; starting with no preferences.");
+            // A damaged file (a cut-off write, a stray literal): keep a copy, then every entry that still reads.
+            DamagedFiles.KeepAside(FilePath, "Preferences file");
+            int salvaged = Salvage(text);
+            Debug.LogWarning($"Preferences file '{FilePath}' is not valid JSON; {salvaged} entr{(salvaged == 1 ? "y" : "ies")} recovered.");
             return;
         }
 
@@ -162,7 +192,38 @@ public sealed class PreferenceStore
             else skipped++;
         }
         if (skipped > 0)
+        {
+            DamagedFiles.KeepAside(FilePath, "Preferences file");
             Debug.LogWarning($"Preferences file '{FilePath}': {skipped} unreadable entr{(skipped == 1 ? "y" : "ies")} skipped.");
+        }
+    }
+
+    // One entry as the store writes it: "key":{"type":"...","value":<string or number-like token>}.
+    static readonly System.Text.RegularExpressions.Regex EntryPattern = new(
+        "(\"(?:[^\"\\\\]|\\\\.)*\")\\s*:\\s*\\{\\s*\"type\"\\s*:\\s*\"(int|float|string)\"\\s*,\\s*\"value\"\\s*:\\s*(\"(?:[^\"\\\\]|\\\\.)*\"|[-+0-9.eE]+|-?Infinity|NaN)\\s*\\}",
+        System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    int Salvage(string text)
+    {
+        int count = 0;
+        foreach (System.Text.RegularExpressions.Match m in EntryPattern.Matches(text))
+        {
+            if (JSONNode.Parse(m.Groups[1].Value) is not JSONString key) continue;
+            string token = m.Groups[3].Value;
+            JSONNode? value = token switch
+            {
+                "NaN" => new JSONString("NaN"),
+                "Infinity" => new JSONString("Infinity"),
+                "-Infinity" => new JSONString("-Infinity"),
+                _ => JSONNode.Parse(token),
+            };
+            if (value is null) continue;
+            var item = new JSONObject { [TypeKey] = m.Groups[2].Value, [ValueKey] = value };
+            if (!TryReadEntry(item, out var entry)) continue;
+            entries[key.Value] = entry;
+            count++;
+        }
+        return count;
     }
 
     static bool TryReadEntry(JSONNode node, out Entry entry)

@@ -36,6 +36,9 @@ public static class Preferences
     /// <summary>Writes unsaved changes to the store's file.</summary>
     public static void Save() => Current.Save();
 
+    /// <summary>Writes unsaved changes; false when the disk refused them (said once in the log, never thrown).</summary>
+    public static bool TrySave() => Current.TrySave();
+
     static PreferenceStore Current => store ?? throw new InvalidOperationException(
         $"No preference store is attached; the host attaches one when it starts ({nameof(Preferences)}.{nameof(Attach)}).");
 }

@@ -15,6 +15,7 @@ public sealed class GameObject : Object
     internal bool activeSelfFlag = true;
     internal bool activeInHierarchyFlag;
     internal bool isPrefab;
+    internal int rootSlot = -1;
     string tagValue = Untagged;
     int layerValue;
 

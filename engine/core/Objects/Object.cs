@@ -31,7 +31,8 @@ public abstract class Object
 
     public static implicit operator bool(Object? o) => o is not null && !o.isDestroyed;
 
-    public override bool Equals(object? other) => other is Object o ? this == o : other is null && isDestroyed;
+    // Equals and the hash stay by identity, so collections keep two destroyed objects apart; only == sees null.
+    public override bool Equals(object? other) => ReferenceEquals(this, other);
 
     public override int GetHashCode() => instanceId;
 

@@ -13,7 +13,7 @@ public sealed class Routine : YieldInstruction
 
     readonly Stack<IEnumerator> stack = new(2);
     internal Wait waitKind;
-    internal float waitStart;
+    internal double waitStart;
     internal float waitDuration;
     internal CustomYieldInstruction? custom;
     internal List<Routine>? waiters;
@@ -79,13 +79,13 @@ public sealed class Routine : YieldInstruction
                 return true;
             case WaitForSeconds w:
                 waitKind = Wait.Scaled;
-                waitStart = Time.time;
+                waitStart = Time.Now;
                 waitDuration = w.Seconds;
                 s.frameWaits.Add(this);
                 return true;
             case WaitForSecondsRealtime w:
                 waitKind = Wait.Realtime;
-                waitStart = Time.realtimeSinceStartup;
+                waitStart = Time.realNow;
                 waitDuration = w.Seconds;
                 s.frameWaits.Add(this);
                 return true;

@@ -34,22 +34,24 @@ internal sealed class RoutineScheduler
     {
         (frameWaitsNow, frameWaits) = (frameWaits, frameWaitsNow);
         int frame = Time.frameCount;
-        float now = Time.time, real = Time.realtimeSinceStartup;
+        double now = Time.scaledNow, real = Time.realNow;
+        bool frozen = Time.timeScaleValue <= 0f;
         for (int i = 0; i < frameWaitsNow.Count; i++)
         {
             var r = frameWaitsNow[i];
             if (!r.IsRunning) continue;
-            if (r.waitFrame == frame || !Due(r, now, real)) { frameWaits.Add(r); continue; }
+            if (r.waitFrame == frame || !Due(r, now, real, frozen)) { frameWaits.Add(r); continue; }
             r.Advance();
         }
         frameWaitsNow.Clear();
     }
 
-    static bool Due(Routine r, float now, float real)
+    static bool Due(Routine r, double now, double real, bool frozen)
     {
         switch (r.waitKind)
         {
-            case Routine.Wait.Scaled: return now - r.waitStart >= r.waitDuration;
+            // Scaled waits never end while time is frozen, whatever their length.
+            case Routine.Wait.Scaled: return !frozen && now - r.waitStart >= r.waitDuration;
             case Routine.Wait.Realtime: return real - r.waitStart >= r.waitDuration;
             case Routine.Wait.Custom:
                 try { return !r.custom!.keepWaiting; }

@@ -10,8 +10,14 @@ public static class Application
     internal static bool mobileOverride;
     internal static bool editorFlag;
 
-    /// <summary>Frames per second the desktop host aims for; -1 leaves it to the display.</summary>
+    /// <summary>The frame rate a window runs at when the game sets none.</summary>
+    public const int DefaultFrameRate = 60;
+
+    /// <summary>Frames per second the desktop host aims for; -1 (or 0) uses <see cref="DefaultFrameRate"/>.</summary>
     public static int targetFrameRate { get; set; } = -1;
+
+    /// <summary>The frame rate the window is held to, whether or not vertical sync works on the display.</summary>
+    public static int frameRateCap => targetFrameRate > 0 ? targetFrameRate : DefaultFrameRate;
 
     public static bool isPlaying => EngineRuntime.HasCurrent;
 
@@ -26,7 +32,10 @@ public static class Application
         : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer
         : RuntimePlatform.LinuxPlayer;
 
-    public static string version { get; set; } = "1.0.0";
+    public const string DefaultVersion = "1.0.0";
+
+    /// <summary>The game's version; each host starts from the one its options give.</summary>
+    public static string version { get; set; } = DefaultVersion;
 
     /// <summary>The per-user folder for the player's data.</summary>
     public static string persistentDataPath => EngineRuntime.Current.PersistentDataPath;
@@ -34,8 +43,9 @@ public static class Application
     /// <summary>Asks the host to stop after the current frame.</summary>
     public static void Quit() => EngineRuntime.Current.QuitRequested = true;
 
-    internal static void Reset()
+    internal static void Reset(string version = DefaultVersion)
     {
+        Application.version = version;
         targetFrameRate = -1;
         mobileOverride = false;
         editorFlag = false;

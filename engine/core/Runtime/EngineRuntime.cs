@@ -22,10 +22,20 @@ public sealed class EngineRuntime
     readonly List<EngineSystem> systems = new();
     readonly Dictionary<Type, EngineSystem> systemsByType = new();
 
-    internal EngineRuntime(string persistentDataPath)
+    internal EngineRuntime(string persistentDataPath, GameIdentity game)
     {
         PersistentDataPath = persistentDataPath;
+        Game = game;
     }
+
+    /// <summary>The game's name as the app gave it.</summary>
+    public GameIdentity Game { get; }
+
+    /// <summary>False when the data folder refuses writes: the game runs and saves nothing (said once at start).</summary>
+    public bool DataFolderWritable { get; init; } = true;
+
+    /// <summary>The thread that runs the frames: the one that started the host.</summary>
+    public int MainThreadId { get; } = Environment.CurrentManagedThreadId;
 
     /// <summary>The runtime of the running host.</summary>
     public static EngineRuntime Current => current ?? throw new InvalidOperationException("No engine host is running: create a HeadlessHost or DesktopHost first.");
@@ -41,16 +51,22 @@ public sealed class EngineRuntime
     /// <summary>The runtime's instance of a system, created on first use.</summary>
     public T GetSystem<T>() where T : EngineSystem, new()
     {
-        if (systemsByType.TryGetValue(typeof(T), out var s)) return (T)s;
-        var created = new T();
-        systemsByType[typeof(T)] = created;
-        systems.Add(created);
-        return created;
+        // Worker threads reach systems too (the services' answers): the table is guarded.
+        lock (systemsByType)
+        {
+            if (systemsByType.TryGetValue(typeof(T), out var s)) return (T)s;
+            var created = new T();
+            systemsByType[typeof(T)] = created;
+            systems.Add(created);
+            return created;
+        }
     }
 
     /// <summary>The runtime's instance of a system if it was created, else null.</summary>
-    public T? FindSystem<T>() where T : EngineSystem =>
-        systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    public T? FindSystem<T>() where T : EngineSystem
+    {
+        lock (systemsByType) return systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    }
 
     internal void QueueStart(Behaviour b)
     {
@@ -86,7 +102,7 @@ public sealed class EngineRuntime
     }
 
     /// <summary>Runs one frame in the engine's order, given the real time that passed since the last one.</summary>
-    internal void RunFrame(float unscaledDelta, float realNow)
+    internal void RunFrame(float unscaledDelta, double realNow)
     {
         Scenes.ProcessPending();
         Time.Advance(unscaledDelta, realNow);
@@ -114,11 +130,17 @@ public sealed class EngineRuntime
 
     void RunFixedSteps()
     {
-        float dt = Time.fixedDeltaTime;
-        float frameTime = Time.time;
-        while (Time.fixedTimeValue + dt <= frameTime)
+        double dt = Time.fixedDeltaTime;
+        double frameTime = Time.scaledNow;
+        for (int step = 0; Time.fixedNow + dt <= frameTime; step++)
         {
-            Time.fixedTimeValue += dt;
+            if (step == Time.MaximumFixedStepsPerFrame)
+            {
+                // A stall: the steps still due are dropped, keeping the phase of the fixed clock.
+                Time.fixedNow = frameTime - (frameTime - Time.fixedNow) % dt;
+                break;
+            }
+            Time.fixedNow += dt;
             Time.inFixed = true;
             try
             {
@@ -126,7 +148,7 @@ public sealed class EngineRuntime
                 for (int i = 0; i < systems.Count; i++)
                 {
                     var s = systems[i];
-                    try { s.FixedStep(dt); } catch (Exception e) { Debug.LogException(e); }
+                    try { s.FixedStep((float)dt); } catch (Exception e) { Debug.LogException(e); }
                 }
                 Routines.ResumeFixedStep();
             }
@@ -146,11 +168,11 @@ public sealed class EngineRuntime
         }
     }
 
-    /// <summary>Quit callbacks on every live behaviour, then every object destroyed with its callbacks.</summary>
+    /// <summary>Quit callbacks on every created behaviour, then every object destroyed with its callbacks.</summary>
     internal void Shutdown()
     {
         foreach (var b in Scenes.FindAll<Behaviour>(includeInactive: true))
-            Lifecycle.Call(b, static x => x.OnApplicationQuit());
+            if (b.awoken) Lifecycle.Call(b, static x => x.OnApplicationQuit());
         Scenes.DestroyEverything();
         foreach (var s in systems)
             try { s.Shutdown(); } catch (Exception e) { Debug.LogException(e); }

@@ -45,7 +45,7 @@ internal static class Hierarchy
         var roots = t.owner.sceneData?.roots;
         if (roots is null) return;
         roots.Remove(t.owner);
-        roots.Insert(System.Math.Clamp(index, 0, roots.Count), t.owner);
+        roots.Insert(index, t.owner);
     }
 
     /// <summary>Removes a destroyed object from its parent or its scene's roots.</summary>

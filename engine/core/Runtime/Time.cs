@@ -1,6 +1,9 @@
 namespace Engine;
 
-/// <summary>Frame time. Nothing in the engine reads the wall clock for durations; real time comes from the host's clock.</summary>
+/// <summary>
+/// Frame time. Nothing in the engine reads the wall clock for durations; real time comes from the host's clock.
+/// The clocks are kept in double seconds (a float sum drifts after a few hours); the public values are floats.
+/// </summary>
 public static class Time
 {
     /// <summary>The fixed step of physics and fixed updates.</summary>
@@ -9,7 +12,11 @@ public static class Time
     /// <summary>The largest scaled frame delta.</summary>
     public const float MaximumDeltaTime = 0.333f;
 
-    internal static float frameDelta, unscaledFrameDelta, scaledTime, unscaledTimeValue, fixedTimeValue, realtime;
+    /// <summary>Fixed steps run at most per frame; time beyond them is dropped, as after a stall.</summary>
+    public const int MaximumFixedStepsPerFrame = 20;
+
+    internal static float frameDelta, unscaledFrameDelta;
+    internal static double scaledNow, unscaledNow, fixedNow, realNow;
     internal static float timeScaleValue = 1f;
     internal static float fixedDelta = DefaultFixedDeltaTime;
     internal static int frames;
@@ -19,12 +26,15 @@ public static class Time
     public static float deltaTime => inFixed ? fixedDelta : frameDelta;
     public static float unscaledDeltaTime => unscaledFrameDelta;
     /// <summary>Scaled seconds since start-up at the beginning of this frame; the fixed time inside fixed updates.</summary>
-    public static float time => inFixed ? fixedTimeValue : scaledTime;
-    public static float unscaledTime => unscaledTimeValue;
-    public static float fixedTime => fixedTimeValue;
-    public static float realtimeSinceStartup => realtime;
+    public static float time => (float)Now;
+    public static float unscaledTime => (float)unscaledNow;
+    public static float fixedTime => (float)fixedNow;
+    public static float realtimeSinceStartup => (float)realNow;
     public static int frameCount => frames;
     public static bool inFixedTimeStep => inFixed;
+
+    /// <summary>The scaled time in double, for the engine's own waits and timers.</summary>
+    internal static double Now => inFixed ? fixedNow : scaledNow;
 
     public static float timeScale
     {
@@ -38,9 +48,11 @@ public static class Time
         set => fixedDelta = value > 0f ? value : DefaultFixedDeltaTime;
     }
 
-    internal static void Reset()
+    /// <summary>Every clock back to <paramref name="start"/> seconds (0 normally; tests start late).</summary>
+    internal static void Reset(double start = 0)
     {
-        frameDelta = unscaledFrameDelta = scaledTime = unscaledTimeValue = fixedTimeValue = realtime = 0f;
+        frameDelta = unscaledFrameDelta = 0f;
+        scaledNow = unscaledNow = fixedNow = realNow = start;
         timeScaleValue = 1f;
         fixedDelta = DefaultFixedDeltaTime;
         frames = 0;
@@ -48,13 +60,13 @@ public static class Time
     }
 
     /// <summary>Advances the frame clock by one real frame delta.</summary>
-    internal static void Advance(float unscaledDelta, float realNow)
+    internal static void Advance(float unscaledDelta, double realTime)
     {
         frames++;
         unscaledFrameDelta = unscaledDelta;
         frameDelta = System.MathF.Min(unscaledDelta * timeScaleValue, MaximumDeltaTime);
-        scaledTime += frameDelta;
-        unscaledTimeValue += unscaledDelta;
-        realtime = realNow;
+        scaledNow += frameDelta;
+        unscaledNow += unscaledDelta;
+        realNow = realTime;
     }
 }

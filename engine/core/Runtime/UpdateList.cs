@@ -13,8 +13,9 @@ internal sealed class UpdateSlots
 }
 
 /// <summary>
-/// The behaviours that receive one per-frame callback, grouped by execution order. Removal leaves a hole
-/// that is compacted after the walk, so a walk never allocates and never skips a listed behaviour.
+/// The behaviours that receive one per-frame callback, grouped by execution order. Removal leaves a hole in
+/// constant time; holes are squeezed out after a walk or once they outnumber the listed behaviours, so a walk
+/// never allocates, never skips a listed behaviour and removal stays amortised constant.
 /// </summary>
 internal sealed class UpdateList
 {
@@ -65,7 +66,7 @@ internal sealed class UpdateList
         bucket.Holes++;
         b.slots.Index[k] = -1;
         b.slots.Bucket[k] = null;
-        if (walking == 0) Compact(bucket);
+        if (walking == 0 && bucket.Holes > 16 && bucket.Holes * 2 > bucket.Count) Compact(bucket);
     }
 
     /// <summary>Calls the callback on every listed behaviour, in execution order, then order of listing.</summary>
@@ -74,6 +75,7 @@ internal sealed class UpdateList
         walking++;
         try
         {
+            // A bucket made during the walk may shift the walked one; the next walked is the one after it.
             for (int bi = 0; bi < buckets.Count; bi++)
             {
                 var bucket = buckets[bi];
@@ -93,6 +95,7 @@ internal sealed class UpdateList
                     }
                     catch (Exception e) { Debug.LogException(e); }
                 }
+                if (!ReferenceEquals(buckets[bi], bucket)) bi = buckets.IndexOf(bucket);
             }
         }
         finally { walking--; }

@@ -25,7 +25,7 @@ public readonly struct Scene : IEquatable<Scene>
     public void GetRootGameObjects(List<GameObject> into)
     {
         into.Clear();
-        if (data is not null) into.AddRange(data.roots);
+        data?.roots.CopyTo(into);
     }
 
     public bool Equals(Scene other) => ReferenceEquals(data, other.data);
@@ -48,7 +48,7 @@ internal sealed class SceneData
     public readonly int HandleId = nextHandle++;
     public readonly string Name;
     public readonly int BuildIndex;
-    public readonly List<GameObject> roots = new();
+    public readonly RootList roots = new();
     public LoadState State = LoadState.Loading;
 
     public SceneData(string name, int buildIndex)

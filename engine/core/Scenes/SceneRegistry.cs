@@ -146,7 +146,7 @@ internal sealed class SceneRegistry
     {
         if (scene.State == SceneData.LoadState.Unloaded) return;
         scene.State = SceneData.LoadState.Unloading;
-        foreach (var root in scene.roots.ToArray()) Lifecycle.DestroyObject(root);
+        DestroyRoots(scene);
         scene.State = SceneData.LoadState.Unloaded;
         loaded.Remove(scene);
         if (ReferenceEquals(active, scene))
@@ -192,9 +192,27 @@ internal sealed class SceneRegistry
 
     public void DestroyEverything()
     {
-        foreach (var s in loaded.ToArray())
-            foreach (var root in s.roots.ToArray()) Lifecycle.DestroyObject(root);
-        foreach (var root in persistent.roots.ToArray()) Lifecycle.DestroyObject(root);
+        foreach (var s in loaded.ToArray()) DestroyRoots(s);
+        DestroyRoots(persistent);
+    }
+
+    /// <summary>Sweeps that a scene that is torn down runs; objects made by its OnDestroy calls go with it.</summary>
+    public const int TeardownSweeps = 16;
+
+    static void DestroyRoots(SceneData scene)
+    {
+        for (int sweep = 0; scene.roots.Count > 0; sweep++)
+        {
+            if (sweep == TeardownSweeps)
+            {
+                Debug.LogError($"Scene \"{scene.Name}\": objects kept being created while it was torn down; the last {scene.roots.Count} are dropped.");
+                // Dropped without callbacks: destroyed, unlisted, never updated again.
+                foreach (var root in scene.roots.ToArray()) Lifecycle.MarkDestroyed(root);
+                scene.roots.Clear();
+                return;
+            }
+            foreach (var root in scene.roots.ToArray()) Lifecycle.DestroyObject(root);
+        }
     }
 
     public T? FindFirst<T>(bool includeInactive) where T : class

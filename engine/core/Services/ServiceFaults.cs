@@ -5,13 +5,11 @@ namespace Engine.Services;
 
 /// <summary>
 /// Injected faults of the local services, per service name (see <see cref="ServiceNames"/>). A new host starts from
-/// the environment variable <see cref="EnvironmentVariable"/>, for example "mediation=fail,analytics2=never";
+/// the game's environment variable (<see cref="GameIdentity.ServiceFaultsVariable"/>), for example "mediation=fail,analytics2=never";
 /// tests set faults in code. A fault is read when a call is made, so it can change at any time.
 /// </summary>
 public static class ServiceFaults
 {
-    public const string EnvironmentVariable = "SEAIDLE_SERVICE_FAULTS";
-
     public static void Set(string service, ServiceFault fault) => ServiceHub.Current.SetFault(Check(service), fault);
 
     public static ServiceFault Get(string service) => ServiceHub.Current.GetFault(service);

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Concurrent;
 using System.Collections.Generic;
+using System.Threading;
 
 namespace Engine.Services;
 
@@ -32,7 +33,8 @@ internal sealed class ServiceHub : EngineSystem
     readonly Dictionary<string, ServiceJournal> journals = new(StringComparer.Ordinal);
     readonly ServiceSecrets secrets = new();
     readonly string dataPath;
-    readonly int mainThread = Environment.CurrentManagedThreadId;
+    readonly int mainThread;
+    readonly object creation = new();
 
     ConsentService? consent;
     AttributionService? attribution;
@@ -44,20 +46,33 @@ internal sealed class ServiceHub : EngineSystem
     public ServiceHub()
     {
         dataPath = EngineRuntime.Current.PersistentDataPath;
+        // The main thread is the host's, whichever thread touched the services first.
+        mainThread = EngineRuntime.Current.MainThreadId;
+        string variable = EngineRuntime.Current.Game.ServiceFaultsVariable;
         var problems = new List<string>();
-        foreach (var pair in ServiceFaults.Parse(Environment.GetEnvironmentVariable(ServiceFaults.EnvironmentVariable), problems))
+        foreach (var pair in ServiceFaults.Parse(Environment.GetEnvironmentVariable(variable), problems))
             faults[pair.Key] = pair.Value;
-        foreach (var p in problems) Debug.LogWarning($"{ServiceFaults.EnvironmentVariable}: {p}; ignored.");
+        foreach (var p in problems) Debug.LogWarning($"{variable}: {p}; ignored.");
     }
 
     public static ServiceHub Current => EngineRuntime.Current.GetSystem<ServiceHub>();
 
-    public ConsentService Consent => consent ??= new ConsentService(this);
-    public AttributionService Attribution => attribution ??= new AttributionService(this);
-    public MediationService Mediation => mediation ??= new MediationService(this);
-    public ProgressionAnalyticsService Analytics1 => analytics1 ??= new ProgressionAnalyticsService(this);
-    public EventAnalyticsService Analytics2 => analytics2 ??= new EventAnalyticsService(this);
-    public SocialService Social => social ??= new SocialService(this);
+    // Made on first use, from any thread, exactly once.
+    public ConsentService Consent => Volatile.Read(ref consent) ?? Make(ref consent, () => new ConsentService(this));
+    public AttributionService Attribution => Volatile.Read(ref attribution) ?? Make(ref attribution, () => new AttributionService(this));
+    public MediationService Mediation => Volatile.Read(ref mediation) ?? Make(ref mediation, () => new MediationService(this));
+    public ProgressionAnalyticsService Analytics1 => Volatile.Read(ref analytics1) ?? Make(ref analytics1, () => new ProgressionAnalyticsService(this));
+    public EventAnalyticsService Analytics2 => Volatile.Read(ref analytics2) ?? Make(ref analytics2, () => new EventAnalyticsService(this));
+    public SocialService Social => Volatile.Read(ref social) ?? Make(ref social, () => new SocialService(this));
+
+    T Make<T>(ref T? field, Func<T> create) where T : class
+    {
+        lock (creation)
+        {
+            if (field is null) Volatile.Write(ref field, create());
+            return field!;
+        }
+    }
 
     public string DataPath => dataPath;
 
@@ -67,7 +82,7 @@ internal sealed class ServiceHub : EngineSystem
         {
             if (!journals.TryGetValue(service, out var journal))
             {
-                journal = new ServiceJournal(service, dataPath, secrets, LogLine);
+                journal = new ServiceJournal(service, dataPath, secrets, LogLine, EngineRuntime.Current.DataFolderWritable);
                 journals[service] = journal;
             }
             return journal;

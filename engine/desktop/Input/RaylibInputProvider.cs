@@ -6,33 +6,62 @@ namespace Engine.Desktop;
 /// <summary>
 /// The window's keyboard, mouse and wheel for the engine's input. Positions become engine screen pixels (origin
 /// bottom left). The window reports no fingers: the mouse is the pointer (Raylib's own touch emulation of the
-/// mouse is not read, so nothing is reported twice).
+/// mouse is not read, so nothing is reported twice). Raylib keeps only the latest state of each key and button,
+/// so a press and release between two frames would be lost: its key queue and the X server's raw button events
+/// reveal them, and <see cref="InputQueue"/> hands them out as a press frame then a release frame.
 /// </summary>
-public sealed class RaylibInputProvider : IInputProvider
+public sealed class RaylibInputProvider : IInputProvider, System.IDisposable
 {
     static readonly (KeyCode engine, KeyboardKey raylib)[] Keys = BuildKeys();
     static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle, MouseButton.Side, MouseButton.Extra, MouseButton.Forward, MouseButton.Back };
+    // X button numbers of the left, right and middle buttons.
+    static readonly int[] XButtons = { 1, 3, 2 };
+
+    readonly InputQueue queue = new();
+    readonly HashSet<KeyboardKey> queuedKeys = new();
+    readonly XRawButtons raw = new();
 
     public void Poll(InputFrame frame)
     {
+        queuedKeys.Clear();
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) queuedKeys.Add((KeyboardKey)k);
         foreach (var (engine, raylib) in Keys)
-        {
-            if (Raylib.IsKeyDown(raylib)) frame.KeysHeld.Add(engine);
-            if (Raylib.IsKeyPressed(raylib)) frame.KeysPressed.Add(engine);
-            if (Raylib.IsKeyReleased(raylib)) frame.KeysReleased.Add(engine);
-        }
+            Feed(engine, Raylib.IsKeyDown(raylib), Raylib.IsKeyPressed(raylib), Raylib.IsKeyReleased(raylib), queuedKeys.Contains(raylib) ? 1 : 0);
+
+        raw.Drain();
+        bool ours = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
         for (int i = 0; i < Buttons.Length && i < InputFrame.MouseButtonCount; i++)
         {
-            frame.MouseHeld[i] = Raylib.IsMouseButtonDown(Buttons[i]);
-            frame.MousePressed[i] = Raylib.IsMouseButtonPressed(Buttons[i]);
-            frame.MouseReleased[i] = Raylib.IsMouseButtonReleased(Buttons[i]);
+            int presses = i < XButtons.Length ? raw.Take(XButtons[i]) : 0;
+            Feed(KeyCode.Mouse0 + i, Raylib.IsMouseButtonDown(Buttons[i]), Raylib.IsMouseButtonPressed(Buttons[i]),
+                Raylib.IsMouseButtonReleased(Buttons[i]), ours ? presses : 0);
         }
+        queue.Poll(frame);
         var mouse = Raylib.GetMousePosition();
         frame.MousePosition = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
         frame.MousePresent = true;
         var wheel = Raylib.GetMouseWheelMoveV();
         frame.ScrollDelta = new Vector2(wheel.X, wheel.Y);
     }
+
+    // The device's view of one control this frame; presses seen that left no state behind are replayed.
+    void Feed(KeyCode control, bool down, bool pressed, bool released, int pressesSeen)
+    {
+        if (pressed) queue.Press(control);
+        if (released) queue.Release(control);
+        if (!pressed && !released && pressesSeen > 0 && !down && !queue.IsHeld(control) && !queue.HasPending(control))
+        {
+            queue.Press(control);
+            queue.Release(control);
+        }
+        else if (!pressed && !released && !queue.HasPending(control) && queue.IsHeld(control) != down)
+        {
+            if (down) queue.Press(control);
+            else queue.Release(control);
+        }
+    }
+
+    public void Dispose() => raw.Dispose();
 
     static (KeyCode, KeyboardKey)[] BuildKeys()
     {

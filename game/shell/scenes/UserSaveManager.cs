@@ -83,7 +83,8 @@ public abstract class UserSaveManager : Behaviour
 
     /// <summary>
     /// Stores <paramref name="virtualLevelID"/> as the last won level, counts a completed pass when it closes
-    /// one, and flushes the preference store. Refused with an error in a build without playable levels.
+    /// one, and flushes the preference store (a failed write is logged, never thrown). Refused with an error in
+    /// a build without playable levels.
     /// </summary>
     public void SaveCurLevel(int virtualLevelID)
     {
@@ -96,7 +97,8 @@ public abstract class UserSaveManager : Behaviour
         if (LevelArithmetic.ClosesPass(virtualLevelID, passes, LevelArithmetic.LevelSceneCount(m, n), _tutorialLevelCount))
             Preferences.SetInt(ALL_LEVELS_COMPLETED_COUNT, passes + 1);
         Preferences.SetInt(USER_LEVELID_KEY, virtualLevelID);
-        Preferences.Save();
+        // A refused write (read-only folder) is logged once and play goes on: the win must still show.
+        Preferences.TrySave();
     }
 
     /// <summary>Whether the build has more level scenes than tutorial levels; logs the start-up error when not.</summary>

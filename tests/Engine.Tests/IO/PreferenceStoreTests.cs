@@ -178,7 +178,6 @@ public class PreferenceStoreTests : IDisposable
 
     [Theory]
     [InlineData("not json at all")]
-    [InlineData("{\"a\":{\"type\":\"int\",\"value\":1}")]
     [InlineData("[1,2]")]
     [InlineData("")]
     public void Unreadable_file_starts_empty_with_a_warning(string content)

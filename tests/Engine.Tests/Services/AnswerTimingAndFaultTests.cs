@@ -77,8 +77,8 @@ public class AnswerTimingAndFaultTests
     [Fact]
     public void Faults_are_read_from_the_environment_when_a_host_starts()
     {
-        string? before = System.Environment.GetEnvironmentVariable(ServiceFaults.EnvironmentVariable);
-        System.Environment.SetEnvironmentVariable(ServiceFaults.EnvironmentVariable, "mediation=fail, analytics2=never");
+        string? before = System.Environment.GetEnvironmentVariable(GameIdentity.Default.ServiceFaultsVariable);
+        System.Environment.SetEnvironmentVariable(GameIdentity.Default.ServiceFaultsVariable, "mediation=fail, analytics2=never");
         try
         {
             using var host = new ServiceHost();
@@ -86,7 +86,7 @@ public class AnswerTimingAndFaultTests
             Assert.Equal(ServiceFault.Never, ServiceFaults.Get(ServiceNames.Analytics2));
             Assert.Equal(ServiceFault.None, ServiceFaults.Get(ServiceNames.Consent));
         }
-        finally { System.Environment.SetEnvironmentVariable(ServiceFaults.EnvironmentVariable, before); }
+        finally { System.Environment.SetEnvironmentVariable(GameIdentity.Default.ServiceFaultsVariable, before); }
     }
 
     [Theory]

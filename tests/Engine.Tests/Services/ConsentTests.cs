@@ -73,15 +73,23 @@ public class ConsentTests : IDisposable
         Assert.Equal(id, LocalServices.Consent.ControllerId);
     }
 
-    [Fact]
-    public void A_damaged_store_counts_as_a_first_run()
+    [Theory]
+    [InlineData("{\"choice\":")]
+    [InlineData("{\"controllerId\":\"ab\",\"choice\":1,\"ccpaOptedOut\":false,\"consents\":[]}")]
+    [InlineData("{\"controllerId\":7,\"choice\":\"acceptAll\",\"ccpaOptedOut\":false,\"consents\":[]}")]
+    [InlineData("{\"controllerId\":\"ab\",\"choice\":\"acceptAll\",\"ccpaOptedOut\":\"no\",\"consents\":[]}")]
+    [InlineData("{\"controllerId\":\"ab\",\"choice\":\"acceptAll\",\"consents\":[{\"templateId\":3,\"status\":true}]}")]
+    public void A_damaged_store_is_kept_aside_and_counts_as_a_first_run(string content)
     {
-        Directory.CreateDirectory(Path.Combine(folder, ServiceJournal.FolderName));
-        File.WriteAllText(Path.Combine(folder, ServiceJournal.FolderName, "consent.json"), "{\"choice\":");
+        string services = Path.Combine(folder, ServiceJournal.FolderName);
+        Directory.CreateDirectory(services);
+        File.WriteAllText(Path.Combine(services, "consent.json"), content);
         using var host = new ServiceHost(folder);
         Listed();
         Assert.True(Ready(host).ShouldCollectConsent);
         Assert.Contains(host.Log, e => e.Type == LogType.Warning && e.Message.Contains("damaged"));
+        string kept = Assert.Single(Directory.GetFiles(services, "consent" + Engine.IO.DamagedFiles.CorruptMarker + "*.json"));
+        Assert.Equal(content, File.ReadAllText(kept));
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public class DependencyCheckTests
         var task = LocalServices.EventAnalytics.CheckAndFixDependenciesAsync();
         int completedOn = -1;
         var observed = task.ContinueWith(t => completedOn = Environment.CurrentManagedThreadId, TaskContinuationOptions.ExecuteSynchronously);
-        Assert.True(observed.Wait(5000));
+        Assert.True(host.StepUntil(() => observed.IsCompleted));
         Assert.Equal(DependencyStatus.Available, task.Result);
         Assert.NotEqual(mainThread, completedOn);
     }
@@ -46,6 +46,38 @@ public class DependencyCheckTests
     }
 
     [Fact]
+    public void Under_the_headless_host_the_check_answers_on_the_next_frame()
+    {
+        using var host = new ServiceHost();
+        int frame = -1;
+        Task<DependencyStatus>? task = null;
+        int callFrame = host.CallInUpdate(() =>
+        {
+            task = LocalServices.EventAnalytics.CheckAndFixDependenciesAsync();
+            LocalServices.EventAnalytics.CheckDependencies(_ => frame = Time.frameCount);
+        });
+        Assert.False(task!.IsCompleted);
+        host.Host.Step();
+        Assert.Equal(callFrame + 1, frame);
+        Assert.True(task.IsCompleted);
+        Assert.Equal(DependencyStatus.Available, task.Result);
+    }
+
+    [Fact]
+    public void The_services_main_thread_is_the_hosts_even_when_a_worker_touches_them_first()
+    {
+        using var host = new ServiceHost();
+        int mainThread = Environment.CurrentManagedThreadId;
+        Engine.Services.EventAnalyticsService? fromWorker = null;
+        Task.Run(() => fromWorker = LocalServices.EventAnalytics).Wait();
+        Assert.Same(fromWorker, LocalServices.EventAnalytics);
+        int answeredOn = -1;
+        Task.Run(() => LocalServices.EventAnalytics.CheckDependencies(_ => answeredOn = Environment.CurrentManagedThreadId)).Wait();
+        Assert.True(host.StepUntil(() => answeredOn != -1));
+        Assert.Equal(mainThread, answeredOn);
+    }
+
+    [Fact]
     public void Setters_called_from_a_worker_thread_are_kept_and_journaled()
     {
         using var host = new ServiceHost();
@@ -56,7 +88,7 @@ public class DependencyCheckTests
             f.SetAnalyticsCollectionEnabled(false);
             f.LogEvent("from_worker");
         });
-        Assert.True(done.Wait(5000));
+        Assert.True(host.StepUntil(() => done.IsCompleted));
         Assert.True(host.StepUntil(() => f.Events.Count == 1));
         Assert.Equal("NO", f.GetUserProperty("allow_personalized_ads"));
         Assert.False(f.IsCollectionEnabled);

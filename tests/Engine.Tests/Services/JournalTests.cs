@@ -72,7 +72,7 @@ public class JournalTests
                 var entry = JSONNode.Parse(line)?.AsObject;
                 Assert.NotNull(entry);
                 Assert.Equal(service, entry.GetString("service"));
-                Assert.Contains(entry.GetString("kind"), new[] { "call", "answer", "withheld", "note" });
+                Assert.Contains(entry.GetString("kind"), new[] { "run", "call", "answer", "withheld", "note" });
                 Assert.NotEqual("", entry.GetString("name"));
                 Assert.True(entry.HasKey("frame"));
             }
@@ -104,5 +104,47 @@ public class JournalTests
         var files = Directory.GetFiles(Path.Combine(host.DataPath, ServiceJournal.FolderName), "*" + ServiceJournal.FileExtension)
             .Select(Path.GetFileNameWithoutExtension).OrderBy(n => n);
         Assert.Equal(ServiceNames.All.OrderBy(n => n), files);
+    }
+
+    [Fact]
+    public void Each_run_opens_with_a_header_and_a_torn_last_line_is_ended_first()
+    {
+        string folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "journal-runs-" + System.Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var host = new ServiceHost(folder)) Session(host);
+            string path = System.IO.Path.Combine(folder, ServiceJournal.FolderName, ServiceNames.Mediation + ServiceJournal.FileExtension);
+            System.IO.File.AppendAllText(path, "{\"frame\":9,\"serv");
+            using (var host = new ServiceHost(folder)) Session(host);
+
+            var lines = System.IO.File.ReadAllLines(path);
+            Assert.Equal(2, lines.Count(l => l.Contains("\"kind\":\"run\"")));
+            Assert.Contains("\"kind\":\"run\"", lines[0]);
+            Assert.Contains(lines, l => l == "{\"frame\":9,\"serv");
+            Assert.All(lines.Where(l => l != "{\"frame\":9,\"serv"), l => Assert.NotNull(JSONNode.Parse(l)));
+        }
+        finally { System.IO.Directory.Delete(folder, recursive: true); }
+    }
+
+    [Fact]
+    public void A_journal_past_its_size_rolls_over_and_only_the_last_few_are_kept()
+    {
+        ServiceJournal.MaxBytes = 600;
+        string folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "journal-roll-" + System.Guid.NewGuid().ToString("N"));
+        try
+        {
+            for (int run = 0; run < 8; run++)
+                using (var host = new ServiceHost(folder)) Session(host);
+            var files = System.IO.Directory.GetFiles(System.IO.Path.Combine(folder, ServiceJournal.FolderName), ServiceNames.Mediation + ".*")
+                .Select(System.IO.Path.GetFileName).Order().ToArray();
+            Assert.Equal(new[] { "mediation.1.jsonl", "mediation.2.jsonl", "mediation.3.jsonl", "mediation.jsonl" }.Select(n => n.Replace("mediation", ServiceNames.Mediation)), files);
+            foreach (var f in System.IO.Directory.GetFiles(System.IO.Path.Combine(folder, ServiceJournal.FolderName), "*.jsonl"))
+                Assert.InRange(new System.IO.FileInfo(f).Length, 1, 600 + 4000);
+        }
+        finally
+        {
+            ServiceJournal.MaxBytes = ServiceJournal.DefaultMaxBytes;
+            System.IO.Directory.Delete(folder, recursive: true);
+        }
     }
 }

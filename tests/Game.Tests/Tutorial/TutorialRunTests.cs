@@ -155,7 +155,8 @@ public sealed class TutorialRunTests : IDisposable
         foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
             Directory.CreateDirectory(dir.Replace(from, to));
         Directory.CreateDirectory(to);
+        // The running game's hold on its folder is not part of what a kill leaves behind.
         foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, file.Replace(from, to), overwrite: true);
+            if (Path.GetFileName(file) != ".lock") File.Copy(file, file.Replace(from, to), overwrite: true);
     }
 }

@@ -83,6 +83,30 @@ public class LevelProgressTests
     }
 
     [Fact]
+    public void A_win_whose_save_is_refused_still_runs_its_phase_and_says_so_once()
+    {
+        using var build = new LevelBuild();
+        build.RunUntilLevel(M + 1);
+        var log = new System.Collections.Generic.List<LogEntry>();
+        Debug.MessageLogged += log.Add;
+        try
+        {
+            // The store's file replaced by a folder: every write of it fails.
+            Directory.CreateDirectory(Path.Combine(build.Folder, "preferences.json"));
+            build.TapToStart();
+            build.Report(EProgressionResult.Success);
+
+            Assert.True(LevelBuild.Phase<LevelWinPhase>().IsRunning);
+            build.PressNextLevel();
+            Assert.True(build.RunUntilLevel(M + 2));
+            Preferences.TrySave();
+            Assert.Single(log, e => e.Type == LogType.Error && e.Message.Contains("cannot be saved"));
+            Assert.DoesNotContain(log, e => e.Type == LogType.Exception);
+        }
+        finally { Debug.MessageLogged -= log.Add; }
+    }
+
+    [Fact]
     public void Failing_and_retrying_reloads_the_same_scene_after_unloading_it_and_stores_nothing()
     {
         using var build = new LevelBuild(loadSave: false, startingLevelID: 2);

@@ -51,40 +51,44 @@ public sealed class EventAnalyticsService : LocalService
     }
 
     /// <summary>
-    /// Checks the service's dependencies on a worker thread; the task completes there. Under an injected failure
-    /// the status is <see cref="DependencyStatus.UnavailableOther"/>; under Never the task never completes.
+    /// Checks the service's dependencies. The answer comes on the host's clock (the first frame at least
+    /// <see cref="DependencyCheckMilliseconds"/> after the call), so a headless run answers on a known frame; the
+    /// task's continuations run on worker threads. Under an injected failure the status is
+    /// <see cref="DependencyStatus.UnavailableOther"/>; under Never the task never completes.
     /// </summary>
     public Task<DependencyStatus> CheckAndFixDependenciesAsync()
+    {
+        var done = new TaskCompletionSource<DependencyStatus>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Check(status => done.SetResult(status));
+        return done.Task;
+    }
+
+    /// <summary>Runs the dependency check and calls <paramref name="onMainThread"/> with its status on the main thread, on the frame the check answers.</summary>
+    public void CheckDependencies(Action<DependencyStatus> onMainThread)
+    {
+        ArgumentNullException.ThrowIfNull(onMainThread);
+        Check(onMainThread);
+    }
+
+    void Check(Action<DependencyStatus> answer)
     {
         Journal.Call(nameof(CheckAndFixDependenciesAsync));
         var fault = Fault;
         if (fault == ServiceFault.Never)
         {
             Journal.Withheld("dependencyStatus");
-            return new TaskCompletionSource<DependencyStatus>().Task;
+            return;
         }
         var status = fault == ServiceFault.Fail ? DependencyStatus.UnavailableOther : DependencyStatus.Available;
-        int callFrame = Time.frameCount;
-        var hub = Hub;
         var journal = Journal;
-        return Task.Run(async () =>
-        {
-            await Task.Delay(DependencyCheckMilliseconds).ConfigureAwait(false);
-            hub.PostFromWorker(callFrame, () => journal.Answer("dependencyStatus", Args("status", status.ToString())));
-            return status;
-        });
-    }
-
-    /// <summary>Runs the dependency check and calls <paramref name="onMainThread"/> with its status on the main thread, on a later frame.</summary>
-    public void CheckDependencies(Action<DependencyStatus> onMainThread)
-    {
-        ArgumentNullException.ThrowIfNull(onMainThread);
-        int callFrame = Time.frameCount;
         var hub = Hub;
-        CheckAndFixDependenciesAsync().ContinueWith(t =>
+        void Deliver()
         {
-            if (t.IsCompletedSuccessfully) hub.PostFromWorker(callFrame, () => onMainThread(t.Result));
-        }, TaskScheduler.Default);
+            journal.Answer("dependencyStatus", Args("status", status.ToString()));
+            answer(status);
+        }
+        if (hub.IsMainThread) hub.Post(Deliver, DependencyCheckMilliseconds / 1000f);
+        else hub.PostSafe(() => hub.Post(Deliver, DependencyCheckMilliseconds / 1000f));
     }
 
     public void SetUserProperty(string name, string? value)

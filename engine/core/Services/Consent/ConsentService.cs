@@ -146,6 +146,7 @@ public sealed class ConsentService : LocalService
 
     void Save()
     {
+        if (!EngineRuntime.Current.DataFolderWritable) return;
         try { store.Save(); }
         catch (Exception e) when (e is System.IO.IOException or UnauthorizedAccessException)
         {

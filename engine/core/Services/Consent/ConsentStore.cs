@@ -41,24 +41,51 @@ internal sealed class ConsentStore
             Debug.LogWarning($"[{ServiceNames.Consent}] stored choice not readable ({e.Message}); asking again.");
             return;
         }
-        if (root == null)
+        if (root == null || !TryRead(root))
         {
+            // Damage (a cut-off file, fields of the wrong type): keep a copy, forget it all and ask again.
+            DamagedFiles.KeepAside(path, $"[{ServiceNames.Consent}] The stored choice");
             Debug.LogWarning($"[{ServiceNames.Consent}] stored choice is damaged; asking again.");
-            return;
+            Choice = null;
+            Consents.Clear();
+            CcpaOptedOut = false;
+            ControllerId = "";
         }
-        ControllerId = root.GetString("controllerId");
-        CcpaOptedOut = root.GetBool("ccpaOptedOut");
-        Choice = root.GetString("choice") switch
+    }
+
+    // Every field must have the type the store writes; anything else is damage, never reinterpreted.
+    bool TryRead(JSONObject root)
+    {
+        if (root["controllerId"] is { } id)
         {
-            "acceptAll" => ConsentChoice.AcceptAll,
-            "denyAll" => ConsentChoice.DenyAll,
-            _ => null,
-        };
-        var consents = root.GetArray("consents");
-        if (consents == null) return;
-        foreach (var node in consents)
-            if (node.AsObject is { } c && c.GetString("templateId") is { Length: > 0 } id)
-                Consents.Add(new ServiceConsent(id, c.GetBool("status")));
+            if (id is not JSONString) return false;
+            ControllerId = id.Value;
+        }
+        if (root["ccpaOptedOut"] is { } optOut)
+        {
+            if (optOut is not JSONBool) return false;
+            CcpaOptedOut = optOut.AsBool;
+        }
+        switch (root["choice"])
+        {
+            case null or JSONNull: Choice = null; break;
+            case JSONString { Value: "acceptAll" }: Choice = ConsentChoice.AcceptAll; break;
+            case JSONString { Value: "denyAll" }: Choice = ConsentChoice.DenyAll; break;
+            default: return false;
+        }
+        switch (root["consents"])
+        {
+            case null or JSONNull: return true;
+            case JSONArray consents:
+                foreach (var node in consents)
+                {
+                    if (node is not JSONObject c || c["templateId"] is not JSONString { Value.Length: > 0 } templateId
+                        || c["status"] is not JSONBool status) return false;
+                    Consents.Add(new ServiceConsent(templateId.Value, status.AsBool));
+                }
+                return true;
+            default: return false;
+        }
     }
 
     /// <summary>Gives the record a controller id when it has none; true when one was made.</summary>
