@@ -13,8 +13,9 @@ public class BattleRunTests
         foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
             Directory.CreateDirectory(dir.Replace(from, to));
         Directory.CreateDirectory(to);
+        // The running game's folder lock is held open; a killed game leaves no live lock behind.
         foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, file.Replace(from, to), overwrite: true);
+            if (Path.GetFileName(file) != ".lock") File.Copy(file, file.Replace(from, to), overwrite: true);
     }
 
     static void RaiseLevel(int level)
