@@ -80,6 +80,7 @@ public static partial class CombatRigs
 
         rig.Health = root.AddComponent<HealthProvider>();
         rig.Health.SetMaxHealth(maxHealth, true);
+        ship.Character.PlayerHealthProvider = rig.Health;
         var deaths = AddChild(root.transform, "DiedTasks");
         rig.Damagable = root.AddComponent<Damagable>();
         rig.Damagable.TookDamageTaskExecutor.TaskCarrier = AddChild(root.transform, "TookDamageTasks");
