@@ -156,23 +156,20 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.PlayerWeapons.Add(CombatRigs.AddWeapon(weapon, rig.PlayerCombat.Weapons, new Vector3(0f, 0.55f, 0.6f)));
     }
 
-    /// <summary>The layout's enemy islands and ships, each offering its battle.</summary>
-    void AddEnemies(LevelSceneRig rig, LevelLayout layout, TutorialContent tutorial)
+    /// <summary>The layout's enemy islands and ships, each offering its battle; the layout gives this level's own places.</summary>
+    static void AddEnemies(LevelSceneRig rig, LevelLayout layout, TutorialContent tutorial)
     {
         var conquered = new System.Collections.Generic.List<UnlockableObject>();
         foreach (var spec in layout.EnemyIslands)
         {
-            var placed = spec with { Position = Place(spec.Position) };
-            var island = CombatRigs.AddEnemyIsland(placed, layout.BattleOfferRadius);
+            var island = CombatRigs.AddEnemyIsland(spec, layout.BattleOfferRadius);
             rig.EnemyIslands.Add(island);
             conquered.Add(island.Unlockable);
         }
         CombatRigs.SetQuestIslands(rig.Combat, conquered);
         foreach (var (spec, isTutorial) in layout.EnemyShips)
         {
-            var points = new Vector3[spec.Patrol.Length];
-            for (int i = 0; i < points.Length; i++) points[i] = Place(spec.Patrol[i]);
-            var ship = CombatRigs.AddEnemyShip(spec with { Position = Place(spec.Position), Patrol = points }, layout.BattleOfferRadius);
+            var ship = CombatRigs.AddEnemyShip(spec, layout.BattleOfferRadius);
             ship.Ship.IsTutorialShip = isTutorial;
             if (isTutorial) ship.Ship.FightTutorialStep = tutorial.GoToBattle;
             rig.EnemyShips.Add(ship);

@@ -16,6 +16,9 @@ public static partial class CombatRigs
     /// <summary>The ship's hit capsule: along the hull, clear of the mine rack at its stern.</summary>
     public const float ShipHitRadius = 0.9f, ShipHitHeight = 3.2f;
 
+    /// <summary>How far beyond an enemy island's shore its battle is offered at least.</summary>
+    public const float IslandOfferMargin = 6f;
+
     /// <summary>Result-screen texts.</summary>
     public const string SuccessTitle = "Victory!", FailTitle = "Defeat", AcceptLabel = "Fight!", OfferTitle = "Sea Battle";
 
@@ -77,6 +80,7 @@ public static partial class CombatRigs
 
         rig.Health = root.AddComponent<HealthProvider>();
         rig.Health.SetMaxHealth(maxHealth, true);
+        ship.Character.PlayerHealthProvider = rig.Health;
         var deaths = AddChild(root.transform, "DiedTasks");
         rig.Damagable = root.AddComponent<Damagable>();
         rig.Damagable.TookDamageTaskExecutor.TaskCarrier = AddChild(root.transform, "TookDamageTasks");
@@ -237,7 +241,8 @@ public static partial class CombatRigs
         rig.Flag.Island = rig.Conquest;
         rig.Flag.FlagObject = flag;
 
-        rig.OfferArea = AddOfferArea(t, rig.Island, areaRadius, Vector3.zero);
+        // The offer reaches a little beyond the shore, whatever the island's size.
+        rig.OfferArea = AddOfferArea(t, rig.Island, Mathf.Max(areaRadius, spec.Radius + IslandOfferMargin), Vector3.zero);
         rig.Island.BattleArea = rig.OfferArea.gameObject;
 
         rig.DiedTask = deaths.gameObject.AddComponent<EnemyIslandOnDiedTask>();
@@ -315,6 +320,12 @@ public static partial class CombatRigs
         rig.Damagable.TookDamageTaskExecutor.TaskCarrier = AddChild(t, "TookDamageTasks");
         rig.Damagable.HealedTaskExecutor.TaskCarrier = AddChild(t, "HealedTasks");
 
+        // Touching the player's ship pauses the patrol until the ships part.
+        var contacts = root.AddComponent<SimpleCollisionReceiver>();
+        var touches = root.AddComponent<TriggerObjectHitController>();
+        touches.CollisionReceiver = contacts;
+        touches.TargetTriggerObjectMask = 1 << ShipRigs.ShipLayer;
+
         rig.Movement = root.AddComponent<EnemyMovement>();
         rig.Movement.Speed = 4f;
         rig.Movement.FollowingSpeed = 4.5f;
@@ -358,6 +369,9 @@ public static partial class CombatRigs
         }
         rig.Patrol.PatrolPoints = points;
         rig.Ship.PatrolState = rig.Patrol;
+        var patrolControl = root.AddComponent<PatrolController>();
+        patrolControl.ShipController = touches;
+        patrolControl.PatrolStateComponent = rig.Patrol;
 
         rig.HealthBar = HealthBar(t, new Vector3(0f, 3.9f, 0f), rig.Health, 2f);
         rig.OfferArea = AddOfferArea(t, rig.Ship, areaRadius, Vector3.zero);
@@ -567,9 +581,9 @@ public static partial class CombatRigs
     {
         var rect = UiKit.At(parent, name, UiKit.Middle, position, new Vector2(170f, 190f));
         PromptRigs.Rounded(rect, new Color(0.9f, 0.85f, 0.75f), raycastTarget: false);
-        var icon = UiKit.Icon(rect, "Icon", PromptRigs.DiscSprite, UiKit.TopCentre, new Vector2(0f, -55f), new Vector2(70f, 70f), new Color(0.2f, 0.45f, 0.7f));
-        UiKit.Label(rect, "Caption", caption, 26f, PromptRigs.InkColour, UiKit.TopCentre, new Vector2(0f, -112f), new Vector2(160f, 40f));
-        var level = UiKit.Label(rect, "Level", "Level 1", 28f, PromptRigs.InkColour, UiKit.BottomCentre, new Vector2(0f, 50f), new Vector2(160f, 44f),
+        var icon = UiKit.Icon(rect, "Icon", PromptRigs.DiscSprite, UiKit.TopCentre, new Vector2(0f, -16f), new Vector2(60f, 60f), new Color(0.2f, 0.45f, 0.7f));
+        UiKit.Label(rect, "Caption", caption, 24f, PromptRigs.InkColour, UiKit.TopCentre, new Vector2(0f, -80f), new Vector2(160f, 32f));
+        var level = UiKit.Label(rect, "Level", "Level 1", 28f, PromptRigs.InkColour, UiKit.BottomCentre, new Vector2(0f, 36f), new Vector2(160f, 38f),
             TextAnchor.MiddleCenter, FontStyle.Bold);
         var track = UiKit.At(rect, "Track", UiKit.BottomCentre, new Vector2(0f, 16f), new Vector2(140f, 16f));
         UiKit.Panel(track, new Color(0.2f, 0.14f, 0.08f)).raycastTarget = false;

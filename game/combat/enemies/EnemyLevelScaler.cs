@@ -49,9 +49,11 @@ public class EnemyLevelScaler : Behaviour
 
     protected override void OnEnable() => ScaleEnemy();
 
-    // The player's health store, on the ship registered with the battle hub.
+    // The player's health store: the ship's, else the one on the ship registered with the battle hub.
     static HealthProvider? PlayerHealth()
     {
+        var character = Character.Instance;
+        if (character != null && character.PlayerHealthProvider != null) return character.PlayerHealthProvider;
         var battles = BattleManager.Instance;
         return battles == null || battles.PlayerShip == null ? null : battles.PlayerShip.GetComponent<HealthProvider>();
     }

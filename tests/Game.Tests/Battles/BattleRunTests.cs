@@ -13,7 +13,7 @@ public class BattleRunTests
         foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
             Directory.CreateDirectory(dir.Replace(from, to));
         Directory.CreateDirectory(to);
-        // The running game's hold on its folder is not part of what a kill leaves behind.
+        // The running game's folder lock is held open; a killed game leaves no live lock behind.
         foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
             if (Path.GetFileName(file) != ".lock") File.Copy(file, file.Replace(from, to), overwrite: true);
     }
