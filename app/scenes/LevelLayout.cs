@@ -38,6 +38,21 @@ public sealed class LevelLayout
     /// <summary>The enemy ships and whether each is the tutorial's fight.</summary>
     public (CombatRigs.EnemyShipSpec Ship, bool Tutorial)[] EnemyShips { get; init; } = Array.Empty<(CombatRigs.EnemyShipSpec, bool)>();
 
+    /// <summary>The weapon-shop island and which island's weapon level limits its shop applies.</summary>
+    public IslandEntry? WeaponShopIsland { get; init; }
+
+    public int WeaponShopIndex { get; init; }
+
+    /// <summary>Where the lighthouse stands (on an island of the scenery) and the radius of its area.</summary>
+    public Vector3? Lighthouse { get; init; }
+
+    public float LighthouseAreaRadius { get; init; } = DefaultLighthouseAreaRadius;
+
+    public const float DefaultLighthouseAreaRadius = 18f;
+
+    /// <summary>The islands the player can buy.</summary>
+    public IslandRigs.PurchasableIslandSpec[] PurchasableIslands { get; init; } = Array.Empty<IslandRigs.PurchasableIslandSpec>();
+
     /// <summary>Reads the layout of a level scene; a missing or broken file is a build error of the game.</summary>
     public static LevelLayout Load(string sceneName)
     {
@@ -57,7 +72,16 @@ public sealed class LevelLayout
         BattleOfferRadius = root.GetFloat("BattleOfferRadius", DefaultBattleOfferRadius),
         EnemyIslands = ReadList(root.GetArray("EnemyIslands"), ReadEnemyIsland),
         EnemyShips = ReadList(root.GetArray("EnemyShips"), ReadEnemyShip),
+        WeaponShopIsland = root.GetObject("WeaponShopIsland") is { } shop ? ReadIsland(shop) : null,
+        WeaponShopIndex = root.GetObject("WeaponShopIsland") is { } shopIndex ? shopIndex.GetInt("ShopIndex", 0) : 0,
+        Lighthouse = root.GetObject("Lighthouse") is { } light ? ReadVector(light.GetArray("Position")) : null,
+        LighthouseAreaRadius = root.GetObject("Lighthouse") is { } lightArea ? lightArea.GetFloat("AreaRadius", DefaultLighthouseAreaRadius) : DefaultLighthouseAreaRadius,
+        PurchasableIslands = ReadList(root.GetArray("PurchasableIslands"), ReadPurchasableIsland),
     };
+
+    static IslandRigs.PurchasableIslandSpec ReadPurchasableIsland(JSONObject o) => new(
+        o.GetString("Name", "Island"), ReadVector(o.GetArray("Position")), o.GetFloat("Radius", 6f), o.GetFloat("AreaRadius", 12f),
+        o.GetString("UnlockId", "island"), o.GetInt("Price", 0), ReadWeapons(o.GetArray("UnlockWeapons")));
 
     static T[] ReadList<T>(JSONArray? array, Func<JSONObject, T> read)
     {

@@ -65,7 +65,7 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.Combat = CombatRigs.AddBattles(canvas.transform, layout.BattleAreaRadius, tutorial.GoToBattle, tutorial.AcceptBattle);
         rig.Battles = rig.Combat.Manager;
         rig.PlayerCombat = CombatRigs.AddPlayerCombat(rig.Ship);
-        AddStartingWeapon(rig);
+        AddWeapons(rig);
         AddEnemies(rig, layout, tutorial);
         rig.UpgradePanel = UpgradePanelRigs.AddUpgradePanel(canvas.transform, tutorial.GoToUpgradeIsland, tutorial.UpgradePanelDescription,
             tutorial.CloseUpgradePanel);
@@ -73,6 +73,8 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.UpgradeArea = AreaRigs.AddUpgradeIsland(island.Name, island.Position, island.Radius, island.AreaRadius, rig.UpgradePanel.Prompt,
             tutorial.GoToUpgradeIsland);
         AddUpgradePanelSteps(rig.UpgradePanel, tutorial);
+
+        AddShopAndIslands(rig, layout, canvas, tutorial);
 
         ProgressionRigs.AddExperienceBar(canvas.transform);
         rig.Pointers = PointerRigs.AddQuestPointers(canvas.transform, mainCamera, null, rig.UpgradeArea.transform, null);
@@ -147,13 +149,31 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.Carrier = StationRigs.AddCarrier(rig.Ship.Root.transform, ShipDeckHeight, stations.Carrier, observer == null ? null! : observer.CurrencyWorthCollector);
     }
 
-    /// <summary>The run's starting weapon on the ship's deck, until the weapon slots place the chosen ones.</summary>
-    static void AddStartingWeapon(LevelSceneRig rig)
+    /// <summary>The weapons' unlocks, the weapon controller and the ship's weapon slots, which place the weapons saved in them.</summary>
+    static void AddWeapons(LevelSceneRig rig)
     {
-        var config = GameConfigManager.Instance;
-        var weapon = config == null ? EWeaponType.Turret : config.GameConfig.StartingWeapon;
-        if (weapon == EWeaponType.None) return;
-        rig.PlayerWeapons.Add(CombatRigs.AddWeapon(weapon, rig.PlayerCombat.Weapons, new Vector3(0f, 0.55f, 0.6f)));
+        var content = ShopContent.Current;
+        rig.WeaponUnlocks = ShopRigs.AddWeaponUnlocks(content);
+        rig.WeaponController = ShopRigs.AddWeaponController(rig.PlayerCombat.Ship);
+        rig.WeaponSlots = ShopRigs.AddWeaponSlots(rig.Ship, rig.PlayerCombat, content);
+    }
+
+    /// <summary>The weapon shop and its island, the purchasable islands, the lighthouse and the conquest text.</summary>
+    void AddShopAndIslands(LevelSceneRig rig, LevelLayout layout, Canvas canvas, TutorialContent tutorial)
+    {
+        rig.WeaponShop = ShopRigs.AddWeaponShop(canvas.transform, ShopContent.Current, rig.WeaponSlots, tutorial);
+        if (layout.WeaponShopIsland is { } shop)
+            rig.WeaponShopArea = ShopRigs.AddWeaponShopIsland(shop.Name, Place(shop.Position), shop.Radius, shop.AreaRadius, layout.WeaponShopIndex,
+                rig.WeaponShop.Shop, tutorial.GoToWeaponIsland);
+        if (layout.PurchasableIslands.Length > 0)
+        {
+            rig.IslandPrompt = IslandRigs.AddIslandPrompt(canvas.transform);
+            foreach (var spec in layout.PurchasableIslands)
+                rig.PurchasableIslands.Add(IslandRigs.AddPurchasableIsland(spec with { Position = Place(spec.Position) }, rig.IslandPrompt.Prompt));
+        }
+        if (layout.Lighthouse is { } light)
+            rig.Lighthouse = IslandRigs.AddLighthouse(canvas.transform, Place(light), layout.LighthouseAreaRadius, tutorial);
+        rig.QuestText = IslandRigs.AddQuestText(canvas.transform);
     }
 
     /// <summary>The layout's enemy islands and ships, each offering its battle; the layout gives this level's own places.</summary>
@@ -213,8 +233,8 @@ public sealed class LevelSceneBuilder : SceneBuilder
     const float StartRingScale = 4f;
 
     /// <summary>
-    /// The level-end poll: the level is won once its enemy islands are conquered (and, on a tutorial level, the
-    /// tutorial is complete); nothing in play fails a level. The debug panel's "Win level" and "Fail level" report
+    /// The level-end poll: the level is won once its enemy islands are conquered and its islands for sale bought
+    /// (and, on a tutorial level, the tutorial is complete); nothing in play fails a level. The debug panel's "Win level" and "Fail level" report
     /// through the two debug checkers after it.
     /// </summary>
     static LevelSuccess_Unlocked BuildProgression(LevelSceneRig rig, bool isTutorialLevel)
@@ -224,6 +244,7 @@ public sealed class LevelSceneBuilder : SceneBuilder
         var checker = go.AddComponent<LevelSuccess_Unlocked>();
         var unlocks = new System.Collections.Generic.List<UnlockableObject>();
         foreach (var island in rig.EnemyIslands) unlocks.Add(island.Unlockable);
+        foreach (var island in rig.PurchasableIslands) unlocks.Add(island.Unlockable);
         checker.Unlockables = unlocks.ToArray();
         checker.NeedsTutorialCompleted = isTutorialLevel;
         var options = go.AddComponent<LevelEndDebugOptions>();
@@ -259,4 +280,13 @@ public sealed class LevelSceneRig
 
     /// <summary>The main menu, whose tap starts the game.</summary>
     public MainMenuVM StartPrompt = null!;
+    public UnlockableWeaponManager WeaponUnlocks = null!;
+    public WeaponController WeaponController = null!;
+    public System.Collections.Generic.List<WeaponSlot> WeaponSlots = new();
+    public ShopRigs.WeaponShopRig WeaponShop = null!;
+    public WeaponShopArea? WeaponShopArea;
+    public IslandRigs.IslandPromptRig? IslandPrompt;
+    public System.Collections.Generic.List<IslandRigs.PurchasableIslandRig> PurchasableIslands = new();
+    public IslandRigs.LighthouseRig? Lighthouse;
+    public IslandQuestUI QuestText = null!;
 }

@@ -85,15 +85,19 @@ public class UnlockableWeaponManager : Singleton<UnlockableWeaponManager>
 
     public UnlockableWeaponData[] Weapons { get => _weapons; set => _weapons = value ?? Array.Empty<UnlockableWeaponData>(); }
 
-    protected override void Awake()
+    protected override void Awake() => FillMap();
+
+    void FillMap()
     {
         foreach (var data in _weapons)
             if (data != null && !_weaponMap.ContainsKey(data.weaponType)) _weaponMap.Add(data.weaponType, data);
     }
 
-    /// <summary>A kind missing from the map is a configuration error.</summary>
+    /// <summary>A kind missing from the map is a configuration error. Asked before this manager's own creation (by a
+    /// card created earlier in the same scene load), the map is filled first.</summary>
     public UnlockableWeaponData GetWeaponData(EWeaponType weaponType)
     {
+        if (_weaponMap.Count == 0) FillMap();
         if (_weaponMap.TryGetValue(weaponType, out var data)) return data;
         throw new KeyNotFoundException("No unlock data for the weapon kind " + weaponType + ".");
     }

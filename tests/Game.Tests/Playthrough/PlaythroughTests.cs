@@ -51,6 +51,7 @@ public sealed class PlaythroughTests : IDisposable
     {
         float startingGold, goldAfter;
         int weaponChapter;
+        using (var log = new TestSupport.LogCapture())
         using (var bot = new PlaythroughBot(_folder))
         {
             try
@@ -61,6 +62,7 @@ public sealed class PlaythroughTests : IDisposable
                 BuyFirstShipUpgrade(bot, startingGold);
                 goldAfter = Gold;
                 weaponChapter = Array.IndexOf(Tutorial.Steps, Tutorial.GoToWeaponIsland);
+                Assert.True(log.Exceptions.Count == 0, "the game logged exceptions: " + string.Join("\n", log.Exceptions));
             }
             finally
             {

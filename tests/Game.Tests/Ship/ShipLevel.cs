@@ -21,7 +21,8 @@ public sealed class ShipLevel : IDisposable
     public readonly HeadlessHost Host;
 
     /// <param name="tutorialDone">Whether the tutorial counts as finished, so every island is there from the start.</param>
-    public ShipLevel(string levelName = "TutorialLevel", bool start = true, bool tutorialDone = true)
+    /// <param name="firstLaunch">Whether the first launch's starting money and weapon are granted; off, the ship starts with no gold.</param>
+    public ShipLevel(string levelName = "TutorialLevel", bool start = true, bool tutorialDone = true, bool firstLaunch = false)
     {
         Host = HeadlessHost.WithScenes(
             new DelegateSceneBuilder("Managers", () =>
@@ -52,6 +53,7 @@ public sealed class ShipLevel : IDisposable
         Host.FrameStep = 1f / 60f;
         Host.Step();
         TutorialManager.IsTutorialCompleted = tutorialDone;
+        if (!firstLaunch) Engine.IO.Preferences.SetInt(StartingWeaponGiver.FirstTimeKey, 1);
         SceneManager.LoadScene(LevelScene);
         Host.Step(2);
         Level = LevelSceneBuilder.LastBuilt!;
