@@ -36,6 +36,9 @@ public sealed class LevelLayout
     /// <summary>The enemy ships and whether each is the tutorial's fight.</summary>
     public (CombatRigs.EnemyShipSpec Ship, bool Tutorial)[] EnemyShips { get; init; } = Array.Empty<(CombatRigs.EnemyShipSpec, bool)>();
 
+    /// <summary>The level's stations and the ship's carrying numbers; none when the layout has no "Stations".</summary>
+    public StationLayout? Stations { get; init; }
+
     /// <summary>Reads the layout of a level scene; a missing or broken file is a build error of the game.</summary>
     public static LevelLayout Load(string sceneName)
     {
@@ -54,6 +57,7 @@ public sealed class LevelLayout
         BattleOfferRadius = root.GetFloat("BattleOfferRadius", DefaultBattleOfferRadius),
         EnemyIslands = ReadList(root.GetArray("EnemyIslands"), ReadEnemyIsland),
         EnemyShips = ReadList(root.GetArray("EnemyShips"), ReadEnemyShip),
+        Stations = StationLayout.Parse(root.GetObject("Stations")),
     };
 
     static T[] ReadList<T>(JSONArray? array, Func<JSONObject, T> read)
