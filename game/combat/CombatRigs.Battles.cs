@@ -78,9 +78,14 @@ public static partial class CombatRigs
         rig.VisualContainer = container;
         rig.Shake = container.gameObject.AddComponent<ShipShakeController>();
 
-        rig.Health = root.AddComponent<HealthProvider>();
-        rig.Health.SetMaxHealth(maxHealth, true);
-        ship.Character.PlayerHealthProvider = rig.Health;
+        // The ship's own health store, which its HEALTH upgrade fills; one is made when the ship has none.
+        rig.Health = ship.Health;
+        if (rig.Health == null)
+        {
+            rig.Health = root.AddComponent<HealthProvider>();
+            rig.Health.SetMaxHealth(maxHealth, true);
+            ship.Character.PlayerHealthProvider = rig.Health;
+        }
         var deaths = AddChild(root.transform, "DiedTasks");
         rig.Damagable = root.AddComponent<Damagable>();
         rig.Damagable.TookDamageTaskExecutor.TaskCarrier = AddChild(root.transform, "TookDamageTasks");
@@ -136,12 +141,16 @@ public static partial class CombatRigs
         rig.Visuals.ShipChangedParticle = Burst(visuals.transform, "Tier Change", new Color(1f, 0.9f, 0.5f));
         visuals.SetActive(true);
 
-        var upgrade = new GameObject("HealthUpgrade");
-        upgrade.SetActive(false);
-        upgrade.transform.SetParent(root.transform, false);
-        rig.HealthUpgrade = upgrade.AddComponent<PlayerHealthUpgradeController>();
-        rig.HealthUpgrade.HealthProvider = rig.Health;
-        upgrade.SetActive(true);
+        rig.HealthUpgrade = root.GetComponentInChildren<PlayerHealthUpgradeController>(true)!;
+        if (rig.HealthUpgrade == null)
+        {
+            var upgrade = new GameObject("HealthUpgrade");
+            upgrade.SetActive(false);
+            upgrade.transform.SetParent(root.transform, false);
+            rig.HealthUpgrade = upgrade.AddComponent<PlayerHealthUpgradeController>();
+            rig.HealthUpgrade.HealthProvider = rig.Health;
+            upgrade.SetActive(true);
+        }
         return rig;
     }
 

@@ -216,3 +216,24 @@ public class PinnedBehaviourTests
         Assert.Equal(tier == EShipTier.Tier1 ? 0 : 1, raised);
     }
 }
+
+public class FeedbackTests
+{
+    [Fact]
+    public void A_hit_on_the_players_ship_flashes_the_vignette_in_and_out()
+    {
+        using var scene = new BattleScene();
+        var image = scene.Battles.Vignette.DamageVignetteImage;
+        Assert.Equal(0f, image.color.a);
+        var dealer = scene.Island.Root.AddComponent<DamageDealer>();
+        Assert.True(dealer.TryDealDamage(scene.Player.Damagable, new BasicDamageProvider.DamageInfo(0, 10f), out _));
+        scene.Host.RunFor(DamageIndicatorVM.FadeDuration);
+        Assert.True(image.color.a > 0.9f);
+        scene.Host.RunFor(DamageIndicatorVM.FadeDuration + 0.05f);
+        Assert.Equal(0f, image.color.a, 3);
+        // A hit of 0 is no hit: no flash.
+        Assert.True(dealer.TryDealDamage(scene.Player.Damagable, new BasicDamageProvider.DamageInfo(0, 0f), out _));
+        scene.Host.RunFor(0.15f);
+        Assert.Equal(0f, image.color.a, 3);
+    }
+}

@@ -104,8 +104,15 @@ public class ScriptedBattleTests
         Assert.NotNull(scene.Battles.Crates.SpawnedCrate);
 
         float goldBefore = scene.Gold;
+        // What the world sees when it is told the screen closed: paid, reset and restored, the battle not yet cleared.
+        string? atClose = null;
+        scene.Manager.OnBattleScreenClose += () => atClose = $"gold +{scene.Gold - goldBefore} earned {Preferences.GetInt(BattleManager.EarnedMoneyKey)} "
+            + $"island {island.Health.GetCurHealth()} player {scene.Player.Health.GetCurHealth()} at {island.Root.transform.position} "
+            + $"enemy {(scene.Manager.EnemyShip == null ? "none" : scene.Manager.EnemyShip.name)} status {scene.Manager.BattleStatus}";
+        scene.Player.Health.SetCurHealth(40f);
         host.Step(30);
         scene.CloseResult(scene.Battles.Success);
+        Assert.Equal($"gold +150 earned 0 island 100 player 100 at {BattleScene.IslandAhead} enemy Pirate Fort status PlayerWin", atClose);
         Assert.Equal(goldBefore + 150f, scene.Gold);
         Assert.Equal(0, Preferences.GetInt(BattleManager.EarnedMoneyKey));
         Assert.Equal(EBattleStatus.None, scene.Manager.BattleStatus);
