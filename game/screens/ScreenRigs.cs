@@ -95,9 +95,9 @@ public static class ScreenRigs
     static void AddLevelInfo(GameScreensRig rig, Transform canvas)
     {
         var panel = Screen<LevelInfoUIPanel>(canvas, "Level Info", out var root);
-        var plate = UiKit.At(root, "Level", UiKit.TopCentre, new Vector2(0f, -80f), new Vector2(160f, 44f));
+        var plate = UiKit.At(root, "Level", UiKit.TopRight, new Vector2(-12f, -74f), new Vector2(116f, 34f));
         PromptRigs.Rounded(plate, Plate, raycastTarget: false);
-        var text = UiKit.Label(plate, "Text", LevelIDWidget.DefaultPrefix + 1, 28f, Cream, TextAnchor.MiddleCenter, FontStyle.Bold);
+        var text = UiKit.Label(plate, "Text", LevelIDWidget.DefaultPrefix + 1, 22f, Cream, TextAnchor.MiddleCenter, FontStyle.Bold);
         var widget = plate.gameObject.AddComponent<LevelIDWidget>();
         widget.BoundText = text;
         panel.LevelIDWidget = widget;
@@ -114,11 +114,11 @@ public static class ScreenRigs
 
         var hud = Screen<InGameVM>(canvas, "HUD", out var root);
 
-        // Gold: a plate at the top left with the coin icon and the total.
-        var coins = UiKit.At(root, "Coins", UiKit.TopLeft, new Vector2(16f, -16f), new Vector2(170f, 56f));
+        // Gold: a plate at the left under the level bar, with the coin icon and the total.
+        var coins = UiKit.At(root, "Coins", UiKit.TopLeft, new Vector2(12f, -74f), new Vector2(140f, 34f));
         PromptRigs.Rounded(coins, Plate, raycastTarget: false);
-        var icon = UiKit.Icon(coins, "Icon", Resources.Load<Sprite>("Images/Coin"), new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(44f, 44f));
-        var text = UiKit.Label(coins, "Count", "0", 30f, Cream, new Vector2(0f, 0.5f), new Vector2(112f, 0f), new Vector2(100f, 44f),
+        var icon = UiKit.Icon(coins, "Icon", Resources.Load<Sprite>("Images/Coin"), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(30f, 30f));
+        var text = UiKit.Label(coins, "Count", "0", 24f, Cream, new Vector2(0f, 0.5f), new Vector2(88f, 0f), new Vector2(92f, 32f),
             TextAnchor.MiddleLeft, FontStyle.Bold);
         var coinWidget = coins.gameObject.AddComponent<CoinWidget>();
         coinWidget.IconTransform = icon.rectTransform;
@@ -126,8 +126,8 @@ public static class ScreenRigs
         coinWidget.BoundText = text;
         rig.Coins = coinWidget;
 
-        // Health: a slider under the gold.
-        var bar = UiKit.At(root, "Health Bar", UiKit.TopLeft, new Vector2(16f, -82f), new Vector2(170f, 20f));
+        // Health: a slider between the gold and the level number.
+        var bar = UiKit.At(root, "Health Bar", UiKit.TopCentre, new Vector2(0f, -83f), new Vector2(180f, 16f));
         var track = bar.gameObject.AddComponent<Image>();
         track.color = Track;
         track.raycastTarget = false;
@@ -199,9 +199,10 @@ public static class ScreenRigs
     static T AddSwitch<T>(RectTransform window, string label, string key, float y) where T : SwitchToggleBase
     {
         var row = UiKit.At(window, label + " Row", UiKit.TopCentre, new Vector2(0f, y), new Vector2(340f, 72f));
-        UiKit.Label(row, "Label", label, 36f, PromptRigs.InkColour, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(180f, 60f),
+        UiKit.Label(row, "Label", label, 36f, PromptRigs.InkColour, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(200f, 60f),
             TextAnchor.MiddleLeft, FontStyle.Bold);
-        var trackRect = UiKit.At(row, "Switch", new Vector2(1f, 0.5f), new Vector2(-56f, 0f), new Vector2(104f, 52f));
+        // Pivot in the middle: the ball's local position is taken from the track's centre.
+        var trackRect = UiKit.Centred(row, "Switch", new Vector2(100f, 0f), new Vector2(104f, 52f));
         var background = PromptRigs.Rounded(trackRect, Go);
         var ball = UiKit.Disc(trackRect, "Ball", UiKit.Middle, 44f, Color.white);
         ball.anchoredPosition = new Vector2(-26f, 0f);
@@ -227,8 +228,8 @@ public static class ScreenRigs
         RectTransform root;
         VMBase screen = win ? Screen<WinGameVM>(canvas, "Win Screen", out root) : Screen<FailGameVM>(canvas, "Fail Screen", out root);
         UiKit.Panel(root, Dim);
-        var title = UiKit.Label(root, "Title", win ? WinTitle : FailTitle, 64f, Cream, UiKit.Middle, new Vector2(0f, 160f),
-            new Vector2(520f, 110f), TextAnchor.MiddleCenter, FontStyle.Bold);
+        var title = UiKit.Label(root, "Title", win ? WinTitle : FailTitle, 52f, Cream, UiKit.Middle, new Vector2(0f, 160f),
+            new Vector2(530f, 110f), TextAnchor.MiddleCenter, FontStyle.Bold);
         if (!win) title.gameObject.AddComponent<BattleFailTextScaler>();
 
         var buttonRect = UiKit.Centred(root, win ? "Next Level Button" : "Retry Button", new Vector2(0f, -120f), new Vector2(320f, 96f));

@@ -22,14 +22,15 @@ public static class PointerRigs
         manager.UpgradeIsland = upgradeIsland;
         manager.LighthouseIslandTransform = lighthouse;
         manager.WeaponShopIslandPointer = AddPointer(layer, "Weapon Shop Pointer", camera, Resources.Load<Sprite>("Images/Weapons/Cannon"));
-        manager.UpgradeIslandPointer = AddPointer(layer, "Upgrade Island Pointer", camera, Resources.Load<Sprite>("Images/Arrow"));
+        manager.UpgradeIslandPointer = AddPointer(layer, "Upgrade Island Pointer", camera, Resources.Load<Sprite>("Images/Arrow"), iconTurn: 90f);
         manager.LighthouseIslandPointer = AddPointer(layer, "Lighthouse Pointer", camera, Resources.Load<Sprite>("Images/Lock"));
-        manager.TutorialQuestPointer = AddPointer(layer, "Tutorial Pointer", camera, Resources.Load<Sprite>("Images/Arrow"));
+        manager.TutorialQuestPointer = AddPointer(layer, "Tutorial Pointer", camera, Resources.Load<Sprite>("Images/Arrow"), iconTurn: 90f);
         return manager;
     }
 
     /// <summary>A hidden pointer placed by screen position (anchored at the canvas's lower left).</summary>
-    public static ObjectPointer AddPointer(Transform parent, string name, Camera camera, Sprite? icon, float height = 6f)
+    /// <param name="iconTurn">Degrees the icon is turned (the arrow icon points right; turned 90 it reads as "upgrade").</param>
+    public static ObjectPointer AddPointer(Transform parent, string name, Camera camera, Sprite? icon, float height = 6f, float iconTurn = 0f)
     {
         var container = UiKit.Rect(parent, name, Vector2.zero, Vector2.zero, UiKit.Middle, Vector2.zero, new Vector2(BadgeSize, BadgeSize));
         container.gameObject.SetActive(false);
@@ -42,7 +43,8 @@ public static class PointerRigs
 
         var rim = UiKit.Disc(container, "Rim", UiKit.Middle, BadgeSize, BadgeRim);
         var badge = UiKit.Disc(rim, "Badge", UiKit.Middle, BadgeSize - 8f, BadgeColour);
-        UiKit.Icon(badge, "Icon", icon, UiKit.Middle, Vector2.zero, new Vector2(BadgeSize - 22f, BadgeSize - 22f));
+        var iconImage = UiKit.Icon(badge, "Icon", icon, UiKit.Middle, Vector2.zero, new Vector2(BadgeSize - 22f, BadgeSize - 22f));
+        iconImage.rectTransform.localRotation = Quaternion.Euler(0f, 0f, iconTurn);
 
         var pointer = container.gameObject.AddComponent<ObjectPointer>();
         pointer.MainCamera = camera;

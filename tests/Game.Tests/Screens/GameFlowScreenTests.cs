@@ -131,6 +131,12 @@ public class GameFlowScreenTests
             Assert.True(Directory.GetFiles(folder.UserDataFolder).Length > 1);
             Assert.True(Engine.IO.Preferences.HasKey(ScreenRigs.SoundKey));
 
+            // Objects that write as they go, as the session-time counter does: one in the level, one kept across levels.
+            new GameObject("Level Writer").AddComponent<WritesOnDestroy>().Key = "LevelWrite";
+            var kept = new GameObject("Kept Writer");
+            kept.AddComponent<WritesOnDestroy>().Key = "KeptWrite";
+            Engine.Object.DontDestroyOnLoad(kept);
+
             game.ClickDebugOption("Clear saved data (on quit)");
             game.Host.Step(5);
             Assert.True(Directory.GetFiles(folder.UserDataFolder).Length > 1, "nothing is deleted before the game closes");
@@ -143,5 +149,17 @@ public class GameFlowScreenTests
             Assert.Empty(preferences.RootElement.EnumerateObject());
         }
         finally { folder.Dispose(); }
+    }
+}
+
+/// <summary>Writes a preference and a save file when it is destroyed.</summary>
+public sealed class WritesOnDestroy : Behaviour
+{
+    public string Key = "";
+
+    protected override void OnDestroy()
+    {
+        Engine.IO.Preferences.SetFloat(Key, 12.5f);
+        File.WriteAllText(Path.Combine(DebugOptionsHelper.DataPath, Key + ".json"), "{}");
     }
 }
