@@ -38,6 +38,9 @@ public sealed class LevelSceneBuilder : SceneBuilder
         var layout = LevelLayout.Load(Name);
         var rig = new LevelSceneRig { Layout = layout };
 
+        // First in the hierarchy: the weapons' unlock records are loaded before the shop's cards and buttons ask for them.
+        rig.WeaponUnlocks = ShopRigs.AddWeaponUnlocks(ShopContent.Current);
+
         var mainCamera = SeaScenery.BuildCamera();
         SeaScenery.BuildSun();
         SeaScenery.BuildSea();
@@ -97,11 +100,10 @@ public sealed class LevelSceneBuilder : SceneBuilder
         return position;
     }
 
-    /// <summary>The weapons' unlocks, the weapon controller and the ship's weapon slots, which place the weapons saved in them.</summary>
+    /// <summary>The weapon controller and the ship's weapon slots, which place the weapons saved in them.</summary>
     static void AddWeapons(LevelSceneRig rig)
     {
         var content = ShopContent.Current;
-        rig.WeaponUnlocks = ShopRigs.AddWeaponUnlocks(content);
         rig.WeaponController = ShopRigs.AddWeaponController(rig.PlayerCombat.Ship);
         rig.WeaponSlots = ShopRigs.AddWeaponSlots(rig.Ship, rig.PlayerCombat, content);
     }

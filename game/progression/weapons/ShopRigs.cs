@@ -166,7 +166,6 @@ public static class ShopRigs
         var content_ = UiKit.Rect(window, "Content", Vector2.zero, Vector2.one, UiKit.Middle, new Vector2(0f, -PromptRigs.TitleBarHeight / 2f),
             new Vector2(-24f, -PromptRigs.TitleBarHeight - 24f));
         rig.Shop = root.gameObject.AddComponent<WeaponShopVM>();
-        rig.Shop.ActiveOnAwake = false;
         rig.Shop.CloseButton = rig.CloseButton;
 
         rig.Selection = content_.gameObject.AddComponent<WeaponSelectionController>();
@@ -216,7 +215,7 @@ public static class ShopRigs
         rig.Selection.StartingWeaponGiver = rig.Giver;
         if (tutorial != null) TutorialRigs.AddButtonProgresser(rig.CloseButton, tutorial.CloseWeaponShop);
 
-        root.gameObject.SetActive(true);
+        // The screen stays off until an island opens it: its selection starts when it is first shown.
         giverGo.SetActive(true);
         return rig;
     }
