@@ -111,6 +111,8 @@ public sealed class LevelSceneBuilder : SceneBuilder
     /// <summary>The weapon shop and its island, the purchasable islands, the lighthouse and the conquest text.</summary>
     void AddShopAndIslands(LevelSceneRig rig, LevelLayout layout, Canvas canvas, TutorialContent tutorial)
     {
+        // The conquest text first, so that the panels cover it.
+        rig.QuestText = IslandRigs.AddQuestText(canvas.transform);
         rig.WeaponShop = ShopRigs.AddWeaponShop(canvas.transform, ShopContent.Current, rig.WeaponSlots, tutorial);
         if (layout.WeaponShopIsland is { } shop)
             rig.WeaponShopArea = ShopRigs.AddWeaponShopIsland(shop.Name, Place(shop.Position), shop.Radius, shop.AreaRadius, layout.WeaponShopIndex,
@@ -122,8 +124,7 @@ public sealed class LevelSceneBuilder : SceneBuilder
                 rig.PurchasableIslands.Add(IslandRigs.AddPurchasableIsland(spec with { Position = Place(spec.Position) }, rig.IslandPrompt.Prompt));
         }
         if (layout.Lighthouse is { } light)
-            rig.Lighthouse = IslandRigs.AddLighthouse(canvas.transform, Place(light), layout.LighthouseAreaRadius, tutorial);
-        rig.QuestText = IslandRigs.AddQuestText(canvas.transform);
+            rig.Lighthouse = IslandRigs.AddLighthouse(canvas.transform, light.Name, Place(light.Position), light.Radius, light.AreaRadius, tutorial);
     }
 
     /// <summary>The layout's enemy islands and ships, each offering its battle.</summary>
