@@ -25,6 +25,8 @@ public class WeaponShopTests
             Assert.Equal(Config.StartingMoney - price, level.Gold);
             Assert.True(purchase.TrackData.IsUnlocked);
             Assert.Equal(1, Preferences.GetInt(StartingWeaponGiver.FirstTimeKey));
+            // Flushed with the grant, so that a run killed now does not grant the money again.
+            Assert.Contains("\"" + StartingWeaponGiver.FirstTimeKey + "\"", System.IO.File.ReadAllText(System.IO.Path.Combine(folder.Path, "preferences.json")));
 
             var slots = level.SaveFile("WeaponSlotData");
             foreach (var spec in ShopContent.Current.Slots) Assert.Contains($"\"TrackID\": \"{spec.Id}\"", slots);
