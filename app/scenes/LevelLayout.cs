@@ -43,12 +43,8 @@ public sealed class LevelLayout
 
     public int WeaponShopIndex { get; init; }
 
-    /// <summary>Where the lighthouse stands (on an island of the scenery) and the radius of its area.</summary>
-    public Vector3? Lighthouse { get; init; }
-
-    public float LighthouseAreaRadius { get; init; } = DefaultLighthouseAreaRadius;
-
-    public const float DefaultLighthouseAreaRadius = 18f;
+    /// <summary>The lighthouse's rock and the radius of its area.</summary>
+    public IslandEntry? Lighthouse { get; init; }
 
     /// <summary>The islands the player can buy.</summary>
     public IslandRigs.PurchasableIslandSpec[] PurchasableIslands { get; init; } = Array.Empty<IslandRigs.PurchasableIslandSpec>();
@@ -74,8 +70,7 @@ public sealed class LevelLayout
         EnemyShips = ReadList(root.GetArray("EnemyShips"), ReadEnemyShip),
         WeaponShopIsland = root.GetObject("WeaponShopIsland") is { } shop ? ReadIsland(shop) : null,
         WeaponShopIndex = root.GetObject("WeaponShopIsland") is { } shopIndex ? shopIndex.GetInt("ShopIndex", 0) : 0,
-        Lighthouse = root.GetObject("Lighthouse") is { } light ? ReadVector(light.GetArray("Position")) : null,
-        LighthouseAreaRadius = root.GetObject("Lighthouse") is { } lightArea ? lightArea.GetFloat("AreaRadius", DefaultLighthouseAreaRadius) : DefaultLighthouseAreaRadius,
+        Lighthouse = root.GetObject("Lighthouse") is { } light ? ReadIsland(light) : null,
         PurchasableIslands = ReadList(root.GetArray("PurchasableIslands"), ReadPurchasableIsland),
     };
 

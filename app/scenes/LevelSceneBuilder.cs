@@ -38,6 +38,9 @@ public sealed class LevelSceneBuilder : SceneBuilder
         var layout = LevelLayout.Load(Name);
         var rig = new LevelSceneRig { Layout = layout };
 
+        // First in the hierarchy: the weapons' unlock records are loaded before the shop's cards and buttons ask for them.
+        rig.WeaponUnlocks = ShopRigs.AddWeaponUnlocks(ShopContent.Current);
+
         var mainCamera = SeaScenery.BuildCamera();
         SeaScenery.BuildSun();
         SeaScenery.BuildSea();
@@ -149,11 +152,10 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.Carrier = StationRigs.AddCarrier(rig.Ship.Root.transform, ShipDeckHeight, stations.Carrier, observer == null ? null! : observer.CurrencyWorthCollector);
     }
 
-    /// <summary>The weapons' unlocks, the weapon controller and the ship's weapon slots, which place the weapons saved in them.</summary>
+    /// <summary>The weapon controller and the ship's weapon slots, which place the weapons saved in them.</summary>
     static void AddWeapons(LevelSceneRig rig)
     {
         var content = ShopContent.Current;
-        rig.WeaponUnlocks = ShopRigs.AddWeaponUnlocks(content);
         rig.WeaponController = ShopRigs.AddWeaponController(rig.PlayerCombat.Ship);
         rig.WeaponSlots = ShopRigs.AddWeaponSlots(rig.Ship, rig.PlayerCombat, content);
     }
@@ -161,6 +163,8 @@ public sealed class LevelSceneBuilder : SceneBuilder
     /// <summary>The weapon shop and its island, the purchasable islands, the lighthouse and the conquest text.</summary>
     void AddShopAndIslands(LevelSceneRig rig, LevelLayout layout, Canvas canvas, TutorialContent tutorial)
     {
+        // The conquest text first, so that the panels cover it.
+        rig.QuestText = IslandRigs.AddQuestText(canvas.transform);
         rig.WeaponShop = ShopRigs.AddWeaponShop(canvas.transform, ShopContent.Current, rig.WeaponSlots, tutorial);
         if (layout.WeaponShopIsland is { } shop)
             rig.WeaponShopArea = ShopRigs.AddWeaponShopIsland(shop.Name, Place(shop.Position), shop.Radius, shop.AreaRadius, layout.WeaponShopIndex,
@@ -172,8 +176,7 @@ public sealed class LevelSceneBuilder : SceneBuilder
                 rig.PurchasableIslands.Add(IslandRigs.AddPurchasableIsland(spec with { Position = Place(spec.Position) }, rig.IslandPrompt.Prompt));
         }
         if (layout.Lighthouse is { } light)
-            rig.Lighthouse = IslandRigs.AddLighthouse(canvas.transform, Place(light), layout.LighthouseAreaRadius, tutorial);
-        rig.QuestText = IslandRigs.AddQuestText(canvas.transform);
+            rig.Lighthouse = IslandRigs.AddLighthouse(canvas.transform, light.Name, Place(light.Position), light.Radius, light.AreaRadius, tutorial);
     }
 
     /// <summary>The layout's enemy islands and ships, each offering its battle; the layout gives this level's own places.</summary>

@@ -162,10 +162,10 @@ public static class IslandRigs
     /// <summary>The conquest text at the top of the screen, below the level bar; hidden until the game phase starts.</summary>
     public static IslandQuestUI AddQuestText(Transform canvas)
     {
-        var rect = UiKit.At(canvas, "Island Quest", UiKit.TopCentre, new Vector2(0f, -84f), new Vector2(330f, 44f), active: false);
+        var rect = UiKit.At(canvas, "Island Quest", UiKit.TopCentre, new Vector2(0f, -80f), new Vector2(380f, 40f), active: false);
         var back = PromptRigs.Rounded(rect, new Color(0.06f, 0.2f, 0.32f, 0.8f), raycastTarget: false);
         back.raycastTarget = false;
-        var text = UiKit.Label(rect, "Text", "", 24f, new Color(1f, 0.97f, 0.88f), TextAnchor.MiddleCenter, FontStyle.Bold);
+        var text = UiKit.Label(rect, "Text", "", 22f, new Color(1f, 0.97f, 0.88f), TextAnchor.MiddleCenter, FontStyle.Bold);
         var ui = rect.gameObject.AddComponent<IslandQuestUI>();
         ui.IslandQusetText = text;
         rect.gameObject.SetActive(true);
@@ -185,16 +185,15 @@ public static class IslandRigs
     }
 
     /// <summary>
-    /// The lighthouse standing at <paramref name="position"/> (on an island of the scenery), its area of
+    /// The lighthouse on its rock of <paramref name="radius"/> at <paramref name="position"/>, its area of
     /// <paramref name="areaRadius"/> that opens its panel (the range row), the ring of buoys that bounds the sea
     /// the ship may sail, and the fog beyond it.
     /// </summary>
-    public static LighthouseRig AddLighthouse(Transform canvas, Vector3 position, float areaRadius, TutorialContent? tutorial = null)
+    public static LighthouseRig AddLighthouse(Transform canvas, string name, Vector3 position, float radius, float areaRadius, TutorialContent? tutorial = null)
     {
         var rig = new LighthouseRig();
-        var root = new GameObject("Lighthouse");
+        var root = AreaRigs.AddIsland(name, position, radius);
         root.SetActive(false);
-        root.transform.position = position;
         rig.Root = root;
         root.AddComponent<Lighthouse>();
         var t = root.transform;
@@ -202,6 +201,7 @@ public static class IslandRigs
         var white = SceneKit.Lit("Tower", Tower);
         var red = SceneKit.Lit("Stripe", Stripe);
         SceneKit.Part(t, "Base", PrimitiveType.Cylinder, new Vector3(0f, top + 0.4f, 0f), new Vector3(3.2f, 0.4f, 3.2f), red);
+        SceneKit.Part(t, "Jetty", PrimitiveType.Cube, new Vector3(0f, 0.25f, radius + 1.2f), new Vector3(1.4f, 0.12f, 3f), SceneKit.Lit("Wood", AreaRigs.Wood));
         for (int i = 0; i < 4; i++)
             SceneKit.Part(t, "Tower " + i, PrimitiveType.Cylinder, new Vector3(0f, top + 1.6f + i * 2f, 0f), new Vector3(2.4f - i * 0.25f, 1f, 2.4f - i * 0.25f),
                 i % 2 == 0 ? white : red);

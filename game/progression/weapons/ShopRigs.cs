@@ -11,9 +11,9 @@ using Engine.Authoring;
 public static class ShopRigs
 {
     public const string Title = "Weapon Shop";
-    public static readonly Vector2 WindowSize = new(520f, 860f);
-    public static readonly Vector2 CardSize = new(236f, 200f);
-    public static readonly Vector2 SlotSize = new(150f, 120f);
+    public static readonly Vector2 WindowSize = new(520f, 800f);
+    public static readonly Vector2 CardSize = new(236f, 160f);
+    public static readonly Vector2 SlotSize = new(150f, 100f);
 
     /// <summary>The size of each hull tier relative to the first, as the ship's builder draws them.</summary>
     public static readonly float[] HullScale = { 1f, 1.2f, 1.4f };
@@ -148,7 +148,7 @@ public static class ShopRigs
         var config = GameConfigManager.Instance;
         var root = UiKit.Fill(canvas, "Weapon Shop", active: false);
         UiKit.Panel(UiKit.Fill(root, "Background"), new Color(0.02f, 0.06f, 0.1f, 0.65f));
-        var window = UiKit.Centred(root, "Window", new Vector2(0f, -30f), WindowSize);
+        var window = UiKit.Centred(root, "Window", new Vector2(0f, -50f), WindowSize);
         PromptRigs.Rounded(window, PromptRigs.WindowColour);
         rig.Window = window;
         var bar = UiKit.Rect(window, "Title Bar", new Vector2(0f, 1f), Vector2.one, UiKit.TopCentre, Vector2.zero, new Vector2(0f, PromptRigs.TitleBarHeight));
@@ -166,7 +166,6 @@ public static class ShopRigs
         var content_ = UiKit.Rect(window, "Content", Vector2.zero, Vector2.one, UiKit.Middle, new Vector2(0f, -PromptRigs.TitleBarHeight / 2f),
             new Vector2(-24f, -PromptRigs.TitleBarHeight - 24f));
         rig.Shop = root.gameObject.AddComponent<WeaponShopVM>();
-        rig.Shop.ActiveOnAwake = false;
         rig.Shop.CloseButton = rig.CloseButton;
 
         rig.Selection = content_.gameObject.AddComponent<WeaponSelectionController>();
@@ -188,13 +187,13 @@ public static class ShopRigs
         }
         foreach (var entry in byLevel) rig.SlotController.PlayerLevelToSlotButton[entry.Key] = entry.Value.ToArray();
 
-        UiKit.Label(content_, "Weapons Caption", "Weapons", 26f, PromptRigs.InkColour, UiKit.TopLeft, new Vector2(4f, -164f), new Vector2(200f, 30f),
+        UiKit.Label(content_, "Weapons Caption", "Weapons", 26f, PromptRigs.InkColour, UiKit.TopLeft, new Vector2(4f, -138f), new Vector2(200f, 30f),
             TextAnchor.MiddleLeft, FontStyle.Bold);
         float cardGap = (WindowSize.x - 24f - 2f * CardSize.x) / 3f;
         for (int i = 0; i < ShopContent.Kinds.Length; i++)
         {
             var kind = ShopContent.Kinds[i];
-            var position = new Vector2(cardGap + i % 2 * (CardSize.x + cardGap), -198f - i / 2 * (CardSize.y + 12f));
+            var position = new Vector2(cardGap + i % 2 * (CardSize.x + cardGap), -170f - i / 2 * (CardSize.y + 8f));
             var card = AddCard(content_, kind, position, rig.Shop, rig.Selection);
             rig.Cards[kind] = card;
             rig.Selection.WeaponTypeToWeaponButtons[kind] = card.Card;
@@ -216,7 +215,7 @@ public static class ShopRigs
         rig.Selection.StartingWeaponGiver = rig.Giver;
         if (tutorial != null) TutorialRigs.AddButtonProgresser(rig.CloseButton, tutorial.CloseWeaponShop);
 
-        root.gameObject.SetActive(true);
+        // The screen stays off until an island opens it: its selection starts when it is first shown.
         giverGo.SetActive(true);
         return rig;
     }
@@ -230,19 +229,19 @@ public static class ShopRigs
         var face = PromptRigs.Rounded(rect, SlotColour);
         var button = rect.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
-        var enabled = UiKit.Label(rect, "Name", spec.Name, 24f, Color.white, UiKit.BottomCentre, new Vector2(0f, 6f), new Vector2(140f, 30f),
+        var enabled = UiKit.Label(rect, "Name", spec.Name, 22f, Color.white, UiKit.BottomCentre, new Vector2(0f, 4f), new Vector2(140f, 28f),
             TextAnchor.MiddleCenter, FontStyle.Bold);
         var widget = rect.gameObject.AddComponent<WeaponSlotButtonWidget>();
         foreach (var kind in spec.Equipable)
         {
-            var icon = UiKit.Icon(rect, kind + " Icon", Icon(kind), UiKit.Middle, new Vector2(0f, 12f), new Vector2(70f, 70f));
+            var icon = UiKit.Icon(rect, kind + " Icon", Icon(kind), UiKit.Middle, new Vector2(0f, 12f), new Vector2(60f, 60f));
             icon.gameObject.SetActive(false);
             widget.WeaponTypeToWeaponIcons[kind] = icon.gameObject;
         }
         var locked = UiKit.Fill(rect, "Locked");
         PromptRigs.Rounded(locked, LockedColour, raycastTarget: false);
-        UiKit.Icon(locked, "Lock", Resources.Load<Sprite>("Images/Lock"), UiKit.Middle, new Vector2(0f, 14f), new Vector2(50f, 50f));
-        var level = UiKit.Label(locked, "Level", "", 24f, Color.white, UiKit.BottomCentre, new Vector2(0f, 6f), new Vector2(140f, 30f),
+        UiKit.Icon(locked, "Lock", Resources.Load<Sprite>("Images/Lock"), UiKit.Middle, new Vector2(0f, 12f), new Vector2(44f, 44f));
+        var level = UiKit.Label(locked, "Level", "", 22f, Color.white, UiKit.BottomCentre, new Vector2(0f, 4f), new Vector2(140f, 28f),
             TextAnchor.MiddleCenter, FontStyle.Bold);
         widget.WeaponSlot = slot;
         widget.EquipableWeaponsInSlot.AddRange(spec.Equipable);
@@ -264,10 +263,10 @@ public static class ShopRigs
         var face = PromptRigs.Rounded(rect, CardColour);
         var cardButton = rect.gameObject.AddComponent<Button>();
         cardButton.targetGraphic = face;
-        var icon = UiKit.Icon(rect, "Icon", Icon(kind), UiKit.TopLeft, new Vector2(12f, -10f), new Vector2(84f, 84f));
-        UiKit.Label(rect, "Name", Label(kind), 26f, PromptRigs.InkColour, UiKit.TopLeft, new Vector2(100f, -14f), new Vector2(130f, 60f),
+        var icon = UiKit.Icon(rect, "Icon", Icon(kind), UiKit.TopLeft, new Vector2(12f, -8f), new Vector2(72f, 72f));
+        UiKit.Label(rect, "Name", Label(kind), 24f, PromptRigs.InkColour, UiKit.TopLeft, new Vector2(90f, -8f), new Vector2(140f, 44f),
             TextAnchor.MiddleLeft, FontStyle.Bold);
-        var levelRect = UiKit.At(rect, "Level", UiKit.TopLeft, new Vector2(100f, -74f), new Vector2(120f, 28f));
+        var levelRect = UiKit.At(rect, "Level", UiKit.TopLeft, new Vector2(90f, -52f), new Vector2(120f, 28f));
         UiKit.Label(levelRect, "Caption", "Level", 22f, PromptRigs.InkColour, UiKit.TopLeft, Vector2.zero, new Vector2(64f, 28f), TextAnchor.MiddleLeft);
         rig.LevelText = UiKit.Label(levelRect, "Value", "1", 22f, PromptRigs.InkColour, UiKit.TopLeft, new Vector2(62f, 0f), new Vector2(50f, 28f),
             TextAnchor.MiddleLeft, FontStyle.Bold);
@@ -281,7 +280,7 @@ public static class ShopRigs
         card.WeaponLevelIndicator = levelRect.gameObject;
         rig.Card = card;
 
-        var buyRect = UiKit.At(rect, "Buy Button", UiKit.BottomCentre, new Vector2(0f, 12f), new Vector2(208f, 66f));
+        var buyRect = UiKit.At(rect, "Buy Button", UiKit.BottomCentre, new Vector2(0f, 10f), new Vector2(208f, 60f));
         var buyFace = PromptRigs.Rounded(buyRect, BuyColour);
         var buy = buyRect.gameObject.AddComponent<Button>();
         buy.targetGraphic = buyFace;
@@ -293,7 +292,7 @@ public static class ShopRigs
         rig.Buy.WeaponSelectionController = selection;
         card.BuyButton = buy;
 
-        var upRect = UiKit.At(rect, "Upgrade Button", new Vector2(0f, 0f), new Vector2(12f, 12f), new Vector2(136f, 66f));
+        var upRect = UiKit.At(rect, "Upgrade Button", new Vector2(0f, 0f), new Vector2(12f, 10f), new Vector2(136f, 60f));
         var upFace = PromptRigs.Rounded(upRect, UpgradeColour);
         var up = upRect.gameObject.AddComponent<Button>();
         up.targetGraphic = upFace;
@@ -307,7 +306,7 @@ public static class ShopRigs
         card.UpgradeButton = up;
         upRect.gameObject.SetActive(false);
 
-        var rwRect = UiKit.At(rect, "Video Button", new Vector2(1f, 0f), new Vector2(-12f, 12f), new Vector2(72f, 66f));
+        var rwRect = UiKit.At(rect, "Video Button", new Vector2(1f, 0f), new Vector2(-12f, 10f), new Vector2(72f, 60f));
         var rwFace = PromptRigs.Rounded(rwRect, VideoColour);
         var rw = rwRect.gameObject.AddComponent<Button>();
         rw.targetGraphic = rwFace;
@@ -326,7 +325,7 @@ public static class ShopRigs
 
         var shade = UiKit.Fill(rect, "Not Equipable");
         PromptRigs.Rounded(shade, ShadeColour, raycastTarget: false);
-        UiKit.Icon(shade, "Lock", Resources.Load<Sprite>("Images/Lock"), UiKit.TopLeft, new Vector2(30f, -28f), new Vector2(48f, 48f));
+        UiKit.Icon(shade, "Lock", Resources.Load<Sprite>("Images/Lock"), UiKit.TopLeft, new Vector2(26f, -20f), new Vector2(44f, 44f));
         shade.gameObject.SetActive(false);
         // The buttons stay above the shade so that an unbought weapon can still be bought.
         buyRect.SetAsLastSibling();

@@ -155,5 +155,11 @@ public class StartingWeaponGiver : Behaviour
             if (weapons != null) weapons.GetWeaponData(config.StartingWeapon).PurchaseUnlockable.TryToUnlock();
         }
         Preferences.SetInt(FirstTimeKey, 1);
+        // Flushed at once: the gold is already saved, and a run that ends before the store is written must not grant it again.
+        try { Preferences.Save(); }
+        catch (System.Exception e) when (e is System.IO.IOException or System.UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"{nameof(StartingWeaponGiver)}: the first-launch mark was not stored: {e.Message}");
+        }
     }
 }

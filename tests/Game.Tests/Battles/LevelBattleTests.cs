@@ -25,7 +25,7 @@ public class LevelBattleTests
         Assert.Same(rig.PlayerCombat.Ship, rig.Battles.PlayerShip);
         Assert.Equal(50, rig.Combat.Ring.ColliderHolder.childCount);
         Assert.False(rig.Combat.Arena.gameObject.activeSelf);
-        Assert.Single(rig.PlayerWeapons);
-        Assert.Equal(EWeaponType.Turret, rig.PlayerWeapons[0].Weapon.WeaponType);
+        // A new ship has no weapon until one is equipped in the shop.
+        Assert.Empty(rig.PlayerWeapons);
     }
 }

@@ -18,7 +18,7 @@ public class GameRecordsBootTests
         {
             GameBoot.RunToLevel(host);
             // The first launch grants the starting money.
-            string starting = GameConfigManager.Instance!.GameConfig.StartingMoney.ToString();
+            string starting = GameConfigManager.Instance!.GameConfig.StartingMoney.ToString(System.Globalization.CultureInfo.InvariantCulture);
             Assert.Equal(SaveText.Of(SaveText.Currency("Gold", starting), SaveText.Currency("Gem", "0")), folder.Read("CurrencyInventoryData"));
             Assert.Equal(SaveText.Of(SaveText.Record(("TrackID", "\"ExperienceData\""), ("Level", "1"), ("CurExperience", "0"))), folder.Read("UserExperienceData"));
             Assert.Equal(ProgressionRigs.RunUpgradables.Select(u => u.Id),
@@ -60,7 +60,7 @@ public class GameRecordsBootTests
         Assert.Equal("{\"Trackables\": [{\"TrackID\": \"Gold\", \"Count\": 9", File.ReadAllText(kept));
         Assert.Contains(log.Warnings, w => w.Contains("CurrencyInventoryData.json"));
         Assert.Equal(4, ExperienceManager.Instance!.CurrentLevel);
-        // Nothing of the damaged file's gold; only the first launch's starting money.
+        // No gold survives the damaged file; the first launch's grant is all there is.
         Assert.Equal(GameConfigManager.Instance!.GameConfig.StartingMoney, CurrencyController.Instance!.GetCurrentCurrencyWithType(ECurrency.Gold));
         Assert.Equal("Level 4", GameObject.Find("Canvas/Experience Bar/Level")!.GetComponent<Text>()!.text);
         Assert.Empty(log.Exceptions);

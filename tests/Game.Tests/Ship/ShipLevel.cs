@@ -21,8 +21,7 @@ public sealed class ShipLevel : IDisposable
     public readonly HeadlessHost Host;
 
     /// <param name="tutorialDone">Whether the tutorial counts as finished, so every island is there from the start.</param>
-    /// <param name="firstLaunch">Whether the first launch's starting money and weapon are granted; off, the ship starts with no gold.</param>
-    public ShipLevel(string levelName = "TutorialLevel", bool start = true, bool tutorialDone = true, bool firstLaunch = false)
+    public ShipLevel(string levelName = "TutorialLevel", bool start = true, bool tutorialDone = true)
     {
         Host = HeadlessHost.WithScenes(
             new DelegateSceneBuilder("Managers", () =>
@@ -53,7 +52,8 @@ public sealed class ShipLevel : IDisposable
         Host.FrameStep = 1f / 60f;
         Host.Step();
         TutorialManager.IsTutorialCompleted = tutorialDone;
-        if (!firstLaunch) Engine.IO.Preferences.SetInt(StartingWeaponGiver.FirstTimeKey, 1);
+        // A returning player: the first launch's starting money was granted in an earlier run.
+        Engine.IO.Preferences.SetInt(StartingWeaponGiver.FirstTimeKey, 1);
         SceneManager.LoadScene(LevelScene);
         Host.Step(2);
         Level = LevelSceneBuilder.LastBuilt!;
