@@ -67,6 +67,9 @@ public sealed class LevelSceneBuilder : SceneBuilder
         var tutorial = TutorialContent.Current;
         rig.Combat = CombatRigs.AddBattles(canvas.transform, layout.BattleAreaRadius, tutorial.GoToBattle, tutorial.AcceptBattle);
         rig.Battles = rig.Combat.Manager;
+        // The tutorial's battle ends when its result screen is closed.
+        var resultClose = rig.Combat.Success.CloseButton.Button;
+        if (resultClose != null) TutorialRigs.AddButtonProgresser(resultClose, tutorial.WinBattle);
         rig.PlayerCombat = CombatRigs.AddPlayerCombat(rig.Ship);
         AddWeapons(rig);
         AddEnemies(rig, layout, tutorial);

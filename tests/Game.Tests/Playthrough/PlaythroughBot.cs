@@ -102,7 +102,13 @@ public sealed class PlaythroughBot : IDisposable
     /// Holds the joystick and steers towards <paramref name="target"/>, through <paramref name="via"/> first, looking
     /// again every few frames, until <paramref name="until"/> holds; lets go then. False when it never held.
     /// </summary>
-    public bool SailTo(Vector3 target, Func<bool> until, int maxFrames, params Vector3[] via)
+    public bool SailTo(Vector3 target, Func<bool> until, int maxFrames, params Vector3[] via) => SailTo(target, until, maxFrames, null, 0f, via);
+
+    /// <summary>
+    /// As <see cref="SailTo(Vector3, Func{bool}, int, Vector3[])"/>, chasing a moving target (read again at every look)
+    /// and, with <paramref name="keepAway"/>, circling it at about that distance instead of ramming it.
+    /// </summary>
+    public bool SailTo(Vector3 target, Func<bool> until, int maxFrames, Func<Vector3>? moving, float keepAway = 0f, params Vector3[] via)
     {
         var route = new Queue<Vector3>(via);
         for (int i = 0; i < maxFrames; i++)
@@ -112,9 +118,10 @@ public sealed class PlaythroughBot : IDisposable
                 ReleaseStick();
                 return true;
             }
-            var goal = route.Count > 0 ? route.Peek() : target;
+            var goal = route.Count > 0 ? route.Peek() : moving != null ? moving() : target;
             var ship = ShipPosition;
             var to = new Vector2(goal.x - ship.x, goal.z - ship.z);
+            if (keepAway > 0f && route.Count == 0 && to.magnitude < keepAway) to = new Vector2(-to.y, to.x);
             if (route.Count > 0 && to.magnitude < 6f)
             {
                 route.Dequeue();
@@ -125,6 +132,24 @@ public sealed class PlaythroughBot : IDisposable
         }
         ReleaseStick();
         return until();
+    }
+
+    /// <summary>
+    /// A waypoint that takes the straight way from the ship to <paramref name="target"/> round a circle of
+    /// <paramref name="radius"/> at <paramref name="centre"/> (an area to keep out of); none when the way is clear.
+    /// </summary>
+    public Vector3[] Around(Vector3 target, Vector3 centre, float radius)
+    {
+        var p = ShipPosition;
+        var d = new Vector2(target.x - p.x, target.z - p.z);
+        var c = new Vector2(centre.x - p.x, centre.z - p.z);
+        float t = Mathf.Clamp01(Vector2.Dot(c, d) / Mathf.Max(d.sqrMagnitude, 1e-4f));
+        var closest = d * t;
+        var away = closest - c;
+        if (away.magnitude > radius + 2f) return Array.Empty<Vector3>();
+        var n = away.sqrMagnitude > 1e-4f ? away.normalized : new Vector2(-d.y, d.x).normalized;
+        var w = new Vector2(centre.x, centre.z) + n * (radius + 8f);
+        return new[] { new Vector3(w.x, 0f, w.y) };
     }
 
     /// <summary>Presses the stick and pushes it towards <paramref name="direction"/> (screen right is world +x, up is +z).</summary>
@@ -173,24 +198,30 @@ public sealed class PlaythroughBot : IDisposable
 
     /// <summary>
     /// One round of the stations as a player sails it: sheets from the mill to the press, folders from the press to
-    /// the automat, its notes flying aboard. False when a leg did not finish in its time.
+    /// the automat, its notes flying aboard. Names the leg that did not finish in its time; none when the round was done.
     /// </summary>
-    public bool RunStations()
+    public string? RunStations()
     {
         var mill = Station<PaperProducer>();
         var press = Station<FolderProducer>();
         var automat = Station<MoneyProducer>();
         const int Leg = 900;
-        if (!SailTo(InFront(mill, false), () => Carried<Paper>() >= 1, Leg)) return false;
+        // From far off, round by the start: the stations face it, and the way there is open water.
+        var start = Level.Layout.ShipStart;
+        var via = Flat(ShipPosition, InFront(mill, false)) > 25f ? new[] { start } : Array.Empty<Vector3>();
+        int sheets = Carried<Paper>();
+        if (!SailTo(InFront(mill, false), () => Carried<Paper>() > sheets || Flat(ShipPosition, InFront(mill, false)) < 3f, Leg * 3, via)) return Failed("the mill");
         SailTo(StackOf(mill, false), () => Carried<Paper>() >= 8, 300);
-        if (!SailTo(InFront(press, true), () => press.Input!.GetResourceCount() >= 1, Leg)) return false;
-        if (!SailTo(StackOf(press, true), () => Carried<Paper>() == 0, Leg)) return false;
-        if (!SailTo(StackOf(press, false), () => Carried<Folder>() >= 1, Leg)) return false;
+        if (!SailTo(InFront(press, true), () => press.Input!.GetResourceCount() >= 1, Leg)) return Failed("the press's input");
+        if (!SailTo(StackOf(press, true), () => Carried<Paper>() == 0, Leg)) return Failed("the press's input (unloaded)");
+        if (!SailTo(StackOf(press, false), () => Carried<Folder>() >= 1, Leg)) return Failed("the press's output");
         SailTo(StackOf(press, false), () => press.Output.GetResourceCount() == 0 && press.Input!.GetResourceCount() < 2, 400);
-        if (!SailTo(InFront(automat, true), () => automat.Input!.GetResourceCount() >= 1, Leg)) return false;
-        if (!SailTo(StackOf(automat, true), () => Carried<Folder>() == 0, Leg)) return false;
-        return SailTo(StackOf(automat, false), () => automat.Output.GetResourceCount() == 0 && automat.Input!.GetResourceCount() == 0, Leg);
+        if (!SailTo(InFront(automat, true), () => automat.Input!.GetResourceCount() >= 1, Leg)) return Failed("the automat's input");
+        if (!SailTo(StackOf(automat, true), () => Carried<Folder>() == 0, Leg)) return Failed("the automat's input (unloaded)");
+        return SailTo(StackOf(automat, false), () => automat.Output.GetResourceCount() == 0 && automat.Input!.GetResourceCount() == 0, Leg) ? null : Failed("the automat's output");
     }
+
+    string Failed(string leg) => $"{leg} not reached from {ShipPosition} (carrying {Level.Carrier!.Deliverer.Resources.Count}: {Carried<Paper>()} sheets, {Carried<Folder>()} folders)";
 
     public static float Flat(Vector3 a, Vector3 b) => new Vector2(a.x - b.x, a.z - b.z).magnitude;
 
