@@ -13,4 +13,6 @@ public enum EUpgradable
     MINE = 9,
     LIGHTHOUSE_RANGE = 10,
     MORTAR = 11,
+    HELPER_HIRE = 12,
+    HELPER_SPEED = 13,
 }
