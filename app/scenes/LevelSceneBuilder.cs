@@ -54,7 +54,6 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.Ship = ShipRigs.AddShip(layout.ShipStart, DefaultWalkSpeed, DefaultRotationalSpeed);
         rig.Ship.Root.transform.rotation = Quaternion.Euler(0f, layout.ShipHeading, 0f);
         rig.Cameras = ShellRigs.AddCameraRig(rig.Ship.Root.transform, ECameraType.MainMenu, mainCamera);
-        rig.Battles = LevelRigs.AddBattleManager();
         if (layout.Stations != null) AddStations(rig, layout.Stations);
 
         var canvas = SeaScenery.BuildCanvas();
@@ -63,6 +62,11 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.Ship.SetJoystick(rig.Joystick);
 
         var tutorial = TutorialContent.Current;
+        rig.Combat = CombatRigs.AddBattles(canvas.transform, layout.BattleAreaRadius, tutorial.GoToBattle, tutorial.AcceptBattle);
+        rig.Battles = rig.Combat.Manager;
+        rig.PlayerCombat = CombatRigs.AddPlayerCombat(rig.Ship);
+        AddStartingWeapon(rig);
+        AddEnemies(rig, layout, tutorial);
         rig.UpgradePanel = UpgradePanelRigs.AddUpgradePanel(canvas.transform, tutorial.GoToUpgradeIsland, tutorial.UpgradePanelDescription,
             tutorial.CloseUpgradePanel);
         var island = layout.UpgradeIsland;
@@ -101,6 +105,35 @@ public sealed class LevelSceneBuilder : SceneBuilder
         if (_levelIndex / 2 % 2 == 1) position = new Vector3(-position.x, position.y, 2f * SeaScenery.SeaCentre.z - position.z);
         if (_levelIndex % 2 == 1) position.x = -position.x;
         return position;
+    }
+
+    /// <summary>The run's starting weapon on the ship's deck, until the weapon slots place the chosen ones.</summary>
+    static void AddStartingWeapon(LevelSceneRig rig)
+    {
+        var config = GameConfigManager.Instance;
+        var weapon = config == null ? EWeaponType.Turret : config.GameConfig.StartingWeapon;
+        if (weapon == EWeaponType.None) return;
+        rig.PlayerWeapons.Add(CombatRigs.AddWeapon(weapon, rig.PlayerCombat.Weapons, new Vector3(0f, 0.55f, 0.6f)));
+    }
+
+    /// <summary>The layout's enemy islands and ships, each offering its battle; the layout gives this level's own places.</summary>
+    static void AddEnemies(LevelSceneRig rig, LevelLayout layout, TutorialContent tutorial)
+    {
+        var conquered = new System.Collections.Generic.List<UnlockableObject>();
+        foreach (var spec in layout.EnemyIslands)
+        {
+            var island = CombatRigs.AddEnemyIsland(spec, layout.BattleOfferRadius);
+            rig.EnemyIslands.Add(island);
+            conquered.Add(island.Unlockable);
+        }
+        CombatRigs.SetQuestIslands(rig.Combat, conquered);
+        foreach (var (spec, isTutorial) in layout.EnemyShips)
+        {
+            var ship = CombatRigs.AddEnemyShip(spec, layout.BattleOfferRadius);
+            ship.Ship.IsTutorialShip = isTutorial;
+            if (isTutorial) ship.Ship.FightTutorialStep = tutorial.GoToBattle;
+            rig.EnemyShips.Add(ship);
+        }
     }
 
     /// <summary>The deck height of the ship's load above the water.</summary>
@@ -184,6 +217,11 @@ public sealed class LevelSceneRig
     public ShipRig Ship = null!;
     public CameraRig Cameras = null!;
     public BattleManager Battles = null!;
+    public CombatRigs.BattlesRig Combat = null!;
+    public CombatRigs.PlayerCombatRig PlayerCombat = null!;
+    public System.Collections.Generic.List<CombatRigs.WeaponRig> PlayerWeapons = new();
+    public System.Collections.Generic.List<CombatRigs.EnemyIslandRig> EnemyIslands = new();
+    public System.Collections.Generic.List<CombatRigs.EnemyShipRig> EnemyShips = new();
     public Canvas Canvas = null!;
     public MVVM.FloatingJoystick Joystick = null!;
     public UpgradePanelRig UpgradePanel = null!;
