@@ -47,6 +47,9 @@ public sealed class LevelLayout
     /// <summary>The islands the player can buy.</summary>
     public IslandRigs.PurchasableIslandSpec[] PurchasableIslands { get; init; } = Array.Empty<IslandRigs.PurchasableIslandSpec>();
 
+    /// <summary>The level's stations and the ship's carrying numbers; none when the layout has no "Stations".</summary>
+    public StationLayout? Stations { get; init; }
+
     /// <summary>Reads the layout of a level scene; a missing or broken file is a build error of the game.</summary>
     public static LevelLayout Load(string sceneName)
     {
@@ -69,6 +72,7 @@ public sealed class LevelLayout
         WeaponShopIndex = root.GetObject("WeaponShopIsland") is { } shopIndex ? shopIndex.GetInt("ShopIndex", 0) : 0,
         Lighthouse = root.GetObject("Lighthouse") is { } light ? ReadIsland(light) : null,
         PurchasableIslands = ReadList(root.GetArray("PurchasableIslands"), ReadPurchasableIsland),
+        Stations = StationLayout.Parse(root.GetObject("Stations")),
     };
 
     static IslandRigs.PurchasableIslandSpec ReadPurchasableIsland(JSONObject o) => new(

@@ -57,6 +57,7 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.Ship = ShipRigs.AddShip(layout.ShipStart, DefaultWalkSpeed, DefaultRotationalSpeed);
         rig.Ship.Root.transform.rotation = Quaternion.Euler(0f, layout.ShipHeading, 0f);
         rig.Cameras = ShellRigs.AddCameraRig(rig.Ship.Root.transform, ECameraType.MainMenu, mainCamera);
+        if (layout.Stations != null) AddStations(rig, layout.Stations);
 
         var canvas = SeaScenery.BuildCanvas();
         rig.Canvas = canvas;
@@ -77,9 +78,20 @@ public sealed class LevelSceneBuilder : SceneBuilder
 
         AddShopAndIslands(rig, layout, canvas, tutorial);
 
-        rig.StartPrompt = LevelStartPrompt.Add(canvas);
-
         ProgressionRigs.AddExperienceBar(canvas.transform);
+        rig.Pointers = PointerRigs.AddQuestPointers(canvas.transform, mainCamera, null, rig.UpgradeArea.transform, null);
+        var guideObject = new GameObject("Upgrade Island Guide");
+        guideObject.SetActive(false);
+        var guide = guideObject.AddComponent<QuestPointerTutorialHandler>();
+        guide.TutorialStep = tutorial.GoToUpgradeIsland;
+        guide.TargetTransform = rig.UpgradeArea.transform;
+        guideObject.SetActive(true);
+
+        // The screens: the view-model manager for the joystick, then the phase-driven screens over the play area.
+        ScreenRigs.AddVMManager();
+        rig.JoystickVM = ScreenRigs.AddJoystickVM(rig.Joystick);
+        rig.Screens = ScreenRigs.AddGameScreens(canvas.transform, rig.Ship.Health);
+        rig.StartPrompt = rig.Screens.MainMenu;
         BuildProgression();
         AddTutorial(canvas);
         LastBuilt = rig;
@@ -127,27 +139,58 @@ public sealed class LevelSceneBuilder : SceneBuilder
             rig.Lighthouse = IslandRigs.AddLighthouse(canvas.transform, light.Name, Place(light.Position), light.Radius, light.AreaRadius, tutorial);
     }
 
-    /// <summary>The layout's enemy islands and ships, each offering its battle.</summary>
-    void AddEnemies(LevelSceneRig rig, LevelLayout layout, TutorialContent tutorial)
+    /// <summary>The layout's enemy islands and ships, each offering its battle; the layout gives this level's own places.</summary>
+    static void AddEnemies(LevelSceneRig rig, LevelLayout layout, TutorialContent tutorial)
     {
         var conquered = new System.Collections.Generic.List<UnlockableObject>();
         foreach (var spec in layout.EnemyIslands)
         {
-            var placed = spec with { Position = Place(spec.Position) };
-            var island = CombatRigs.AddEnemyIsland(placed, layout.BattleOfferRadius);
+            var island = CombatRigs.AddEnemyIsland(spec, layout.BattleOfferRadius);
             rig.EnemyIslands.Add(island);
             conquered.Add(island.Unlockable);
         }
         CombatRigs.SetQuestIslands(rig.Combat, conquered);
         foreach (var (spec, isTutorial) in layout.EnemyShips)
         {
-            var points = new Vector3[spec.Patrol.Length];
-            for (int i = 0; i < points.Length; i++) points[i] = Place(spec.Patrol[i]);
-            var ship = CombatRigs.AddEnemyShip(spec with { Position = Place(spec.Position), Patrol = points }, layout.BattleOfferRadius);
+            var ship = CombatRigs.AddEnemyShip(spec, layout.BattleOfferRadius);
             ship.Ship.IsTutorialShip = isTutorial;
             if (isTutorial) ship.Ship.FightTutorialStep = tutorial.GoToBattle;
             rig.EnemyShips.Add(ship);
         }
+    }
+
+    /// <summary>The deck height of the ship's load above the water.</summary>
+    public const float ShipDeckHeight = 0.6f;
+
+    /// <summary>
+    /// The item pools, the stations on their island and the ship's carrying. On a scenery island the stations turn
+    /// with the island's placement in this level; an island of the layout's own is built where it says.
+    /// </summary>
+    void AddStations(LevelSceneRig rig, StationLayout stations)
+    {
+        rig.ResourcePools = StationRigs.AddResourcePools(stations.NoteWorth);
+        var island = stations.Island;
+        bool scenery = false;
+        foreach (var spot in SeaScenery.Islands)
+            if (spot.Name == island.Name) scenery = true;
+        if (!scenery) AreaRigs.AddIsland(island.Name, island.Position, island.Radius);
+        foreach (var entry in stations.Stations)
+        {
+            var position = island.Position + entry.Offset;
+            var spot = System.Array.Find(SeaScenery.Islands, s => s.Name == island.Name);
+            if (scenery) position = Place(spot.Position + entry.Offset);
+            rig.Stations.Add(StationRigs.AddStation(entry.Kind, entry.Name, position, scenery ? PlaceHeading(entry.Heading) : entry.Heading, entry.Settings));
+        }
+        var observer = CurrencyObserver.Instance;
+        rig.Carrier = StationRigs.AddCarrier(rig.Ship.Root.transform, ShipDeckHeight, stations.Carrier, observer == null ? null! : observer.CurrencyWorthCollector);
+    }
+
+    /// <summary>A heading (yaw in degrees) turned as <see cref="Place"/> turns positions.</summary>
+    float PlaceHeading(float heading)
+    {
+        if (_levelIndex / 2 % 2 == 1) heading += 180f;
+        if (_levelIndex % 2 == 1) heading = -heading;
+        return heading;
     }
 
     /// <summary>The tutorial's screen pieces above the level's canvas, scaled as it is, and the steps the level shows itself.</summary>
@@ -178,11 +221,15 @@ public sealed class LevelSceneBuilder : SceneBuilder
     // The ring image is 1.28 units across; the marker ring is about 5.
     const float StartRingScale = 4f;
 
-    /// <summary>The level-end poll; no checker of the game reports yet, so the level is played until it is left.</summary>
+    /// <summary>The level-end poll; no checker of the game reports yet, so only the debug options end a level.</summary>
     static void BuildProgression()
     {
         var go = new GameObject("ProgressionManager");
         go.AddComponent<ProgressionManager>();
+        // The debug panel's "Win level" and "Fail level" report through these two.
+        var options = go.AddComponent<LevelEndDebugOptions>();
+        options.Success = go.AddComponent<DebugLevelSuccess>();
+        options.Failure = go.AddComponent<DebugLevelFailure>();
     }
 }
 
@@ -202,7 +249,6 @@ public sealed class LevelSceneRig
     public MVVM.FloatingJoystick Joystick = null!;
     public UpgradePanelRig UpgradePanel = null!;
     public UpgradeArea UpgradeArea = null!;
-    public LevelStartPrompt StartPrompt = null!;
     public UnlockableWeaponManager WeaponUnlocks = null!;
     public WeaponController WeaponController = null!;
     public System.Collections.Generic.List<WeaponSlot> WeaponSlots = new();
@@ -212,4 +258,13 @@ public sealed class LevelSceneRig
     public System.Collections.Generic.List<IslandRigs.PurchasableIslandRig> PurchasableIslands = new();
     public IslandRigs.LighthouseRig? Lighthouse;
     public IslandQuestUI QuestText = null!;
+    public QuestPointerManager Pointers = null!;
+    public JoystickVM JoystickVM = null!;
+    public GameScreensRig Screens = null!;
+
+    /// <summary>The main menu, whose tap starts the game.</summary>
+    public MainMenuVM StartPrompt = null!;
+    public ResourcePoolManager? ResourcePools;
+    public System.Collections.Generic.List<StationRig> Stations = new();
+    public CarrierRig? Carrier;
 }

@@ -12,6 +12,9 @@ public static partial class CombatRigs
     /// <summary>Free copies made up front for each kind: enough for a battle of a few weapons on each side.</summary>
     public const int BulletPoolSize = 40, ShellPoolSize = 16, MissilePoolSize = 8, MinePoolSize = 8, FlamePoolSize = 6;
 
+    /// <summary>A mine's touch radius: small enough to leave its own ship's stern as it is thrown.</summary>
+    public const float MineRadius = 0.45f;
+
     /// <summary>Seconds a pool keeps spare copies above its minimum.</summary>
     public const float PoolIdleDuration = 10f;
 
@@ -96,7 +99,7 @@ public static partial class CombatRigs
     /// A projectile template, switched off: a trigger sphere on a kinematic body whose contacts with fightables
     /// are reported, its damage and dealer, and its hit tasks (deal the damage, then return to the pool).
     /// </summary>
-    static T Projectile<T>(Transform templates, string name, EWeaponType type, float radius, bool pushOnHit = true) where T : BaseAmmo
+    static T Projectile<T>(Transform templates, string name, EWeaponType type, float radius, bool pushOnHit = true, float cameraShake = 0f) where T : BaseAmmo
     {
         var go = new GameObject(name);
         go.SetActive(false);
@@ -123,7 +126,10 @@ public static partial class CombatRigs
 
         var tasks = new GameObject("Hit Tasks");
         tasks.transform.SetParent(go.transform, false);
-        tasks.AddComponent<BulletDealDamageTask>();
+        var deal = tasks.AddComponent<BulletDealDamageTask>();
+        deal.CameraShakeEnabled = cameraShake > 0f;
+        deal.CameraShakeIntensity = cameraShake;
+        deal.CameraShakeDuration = 0.15f;
         if (pushOnHit) tasks.AddComponent<GOPoolPushTask>().GoPoolObject = pooled;
         ammo.HitTaskExecutor.TaskCarrier = tasks.transform;
         return ammo;
@@ -170,7 +176,7 @@ public static partial class CombatRigs
 
     static GuidedMissileAmmo MissileTemplate(Transform templates)
     {
-        var ammo = Projectile<GuidedMissileAmmo>(templates, "Guided Missile", EWeaponType.GuidedMissile, 0.3f);
+        var ammo = Projectile<GuidedMissileAmmo>(templates, "Guided Missile", EWeaponType.GuidedMissile, 0.3f, cameraShake: 0.6f);
         ammo.Speed = 14f;
         ammo.MinDistance = 0.4f;
         ammo.UpBeforeHomingPos = new Vector3(0f, 3f, 1f);
@@ -184,7 +190,7 @@ public static partial class CombatRigs
 
     static MineAmmo MineTemplate(Transform templates)
     {
-        var ammo = Projectile<MineAmmo>(templates, "Mine", EWeaponType.Mine, 0.6f);
+        var ammo = Projectile<MineAmmo>(templates, "Mine", EWeaponType.Mine, MineRadius, cameraShake: 0.8f);
         ammo.UseTween = true;
         ammo.PathType = PathType.CatmullRom;
         ammo.PathSpeed = 8f;

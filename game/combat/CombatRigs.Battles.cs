@@ -16,6 +16,9 @@ public static partial class CombatRigs
     /// <summary>The ship's hit capsule: along the hull, clear of the mine rack at its stern.</summary>
     public const float ShipHitRadius = 0.9f, ShipHitHeight = 3.2f;
 
+    /// <summary>How far beyond an enemy island's shore its battle is offered at least.</summary>
+    public const float IslandOfferMargin = 6f;
+
     /// <summary>Result-screen texts.</summary>
     public const string SuccessTitle = "Victory!", FailTitle = "Defeat", AcceptLabel = "Fight!", OfferTitle = "Sea Battle";
 
@@ -56,7 +59,7 @@ public static partial class CombatRigs
         CharContRadius = 0.9f * size,
         CapCollCenter = new Vector3(0f, 0.6f, 0f),
         CapCollRadius = ShipHitRadius * size,
-        CapCollHeight = ShipHitHeight * size,
+        CapCollHeight = ShipHitHeight + (size - 1f) * 2f,
     };
 
     /// <summary>
@@ -75,8 +78,14 @@ public static partial class CombatRigs
         rig.VisualContainer = container;
         rig.Shake = container.gameObject.AddComponent<ShipShakeController>();
 
-        rig.Health = root.AddComponent<HealthProvider>();
-        rig.Health.SetMaxHealth(maxHealth, true);
+        // The ship's own health store, which its HEALTH upgrade fills; one is made when the ship has none.
+        rig.Health = ship.Health;
+        if (rig.Health == null)
+        {
+            rig.Health = root.AddComponent<HealthProvider>();
+            rig.Health.SetMaxHealth(maxHealth, true);
+            ship.Character.PlayerHealthProvider = rig.Health;
+        }
         var deaths = AddChild(root.transform, "DiedTasks");
         rig.Damagable = root.AddComponent<Damagable>();
         rig.Damagable.TookDamageTaskExecutor.TaskCarrier = AddChild(root.transform, "TookDamageTasks");
@@ -132,12 +141,16 @@ public static partial class CombatRigs
         rig.Visuals.ShipChangedParticle = Burst(visuals.transform, "Tier Change", new Color(1f, 0.9f, 0.5f));
         visuals.SetActive(true);
 
-        var upgrade = new GameObject("HealthUpgrade");
-        upgrade.SetActive(false);
-        upgrade.transform.SetParent(root.transform, false);
-        rig.HealthUpgrade = upgrade.AddComponent<PlayerHealthUpgradeController>();
-        rig.HealthUpgrade.HealthProvider = rig.Health;
-        upgrade.SetActive(true);
+        rig.HealthUpgrade = root.GetComponentInChildren<PlayerHealthUpgradeController>(true)!;
+        if (rig.HealthUpgrade == null)
+        {
+            var upgrade = new GameObject("HealthUpgrade");
+            upgrade.SetActive(false);
+            upgrade.transform.SetParent(root.transform, false);
+            rig.HealthUpgrade = upgrade.AddComponent<PlayerHealthUpgradeController>();
+            rig.HealthUpgrade.HealthProvider = rig.Health;
+            upgrade.SetActive(true);
+        }
         return rig;
     }
 
@@ -237,7 +250,8 @@ public static partial class CombatRigs
         rig.Flag.Island = rig.Conquest;
         rig.Flag.FlagObject = flag;
 
-        rig.OfferArea = AddOfferArea(t, rig.Island, areaRadius, Vector3.zero);
+        // The offer reaches a little beyond the shore, whatever the island's size.
+        rig.OfferArea = AddOfferArea(t, rig.Island, Mathf.Max(areaRadius, spec.Radius + IslandOfferMargin), Vector3.zero);
         rig.Island.BattleArea = rig.OfferArea.gameObject;
 
         rig.DiedTask = deaths.gameObject.AddComponent<EnemyIslandOnDiedTask>();
@@ -315,6 +329,12 @@ public static partial class CombatRigs
         rig.Damagable.TookDamageTaskExecutor.TaskCarrier = AddChild(t, "TookDamageTasks");
         rig.Damagable.HealedTaskExecutor.TaskCarrier = AddChild(t, "HealedTasks");
 
+        // Touching the player's ship pauses the patrol until the ships part.
+        var contacts = root.AddComponent<SimpleCollisionReceiver>();
+        var touches = root.AddComponent<TriggerObjectHitController>();
+        touches.CollisionReceiver = contacts;
+        touches.TargetTriggerObjectMask = 1 << ShipRigs.ShipLayer;
+
         rig.Movement = root.AddComponent<EnemyMovement>();
         rig.Movement.Speed = 4f;
         rig.Movement.FollowingSpeed = 4.5f;
@@ -358,6 +378,9 @@ public static partial class CombatRigs
         }
         rig.Patrol.PatrolPoints = points;
         rig.Ship.PatrolState = rig.Patrol;
+        var patrolControl = root.AddComponent<PatrolController>();
+        patrolControl.ShipController = touches;
+        patrolControl.PatrolStateComponent = rig.Patrol;
 
         rig.HealthBar = HealthBar(t, new Vector3(0f, 3.9f, 0f), rig.Health, 2f);
         rig.OfferArea = AddOfferArea(t, rig.Ship, areaRadius, Vector3.zero);
@@ -522,6 +545,7 @@ public static partial class CombatRigs
 
         var vignette = UiKit.Fill(canvas, "Damage Vignette");
         var vignetteImage = UiKit.Panel(vignette, new Color(0.9f, 0.05f, 0.05f, 0f));
+        vignetteImage.sprite = VignetteSprite;
         vignetteImage.raycastTarget = false;
         var vm = new GameObject("DamageIndicatorVM");
         vm.SetActive(false);
@@ -566,9 +590,9 @@ public static partial class CombatRigs
     {
         var rect = UiKit.At(parent, name, UiKit.Middle, position, new Vector2(170f, 190f));
         PromptRigs.Rounded(rect, new Color(0.9f, 0.85f, 0.75f), raycastTarget: false);
-        var icon = UiKit.Icon(rect, "Icon", PromptRigs.DiscSprite, UiKit.TopCentre, new Vector2(0f, -55f), new Vector2(70f, 70f), new Color(0.2f, 0.45f, 0.7f));
-        UiKit.Label(rect, "Caption", caption, 26f, PromptRigs.InkColour, UiKit.TopCentre, new Vector2(0f, -108f), new Vector2(160f, 30f));
-        var level = UiKit.Label(rect, "Level", "Level 1", 28f, PromptRigs.InkColour, UiKit.BottomCentre, new Vector2(0f, 42f), new Vector2(160f, 32f),
+        var icon = UiKit.Icon(rect, "Icon", PromptRigs.DiscSprite, UiKit.TopCentre, new Vector2(0f, -16f), new Vector2(60f, 60f), new Color(0.2f, 0.45f, 0.7f));
+        UiKit.Label(rect, "Caption", caption, 24f, PromptRigs.InkColour, UiKit.TopCentre, new Vector2(0f, -80f), new Vector2(160f, 32f));
+        var level = UiKit.Label(rect, "Level", "Level 1", 28f, PromptRigs.InkColour, UiKit.BottomCentre, new Vector2(0f, 36f), new Vector2(160f, 38f),
             TextAnchor.MiddleCenter, FontStyle.Bold);
         var track = UiKit.At(rect, "Track", UiKit.BottomCentre, new Vector2(0f, 16f), new Vector2(140f, 16f));
         UiKit.Panel(track, new Color(0.2f, 0.14f, 0.08f)).raycastTarget = false;
@@ -610,4 +634,26 @@ public static partial class CombatRigs
     }
 
     static readonly Color Wood = new(0.55f, 0.38f, 0.24f);
+
+    static Sprite? _vignette;
+
+    /// <summary>White at the screen's edges fading to clear in the middle; the vignette image tints it red.</summary>
+    static Sprite VignetteSprite => _vignette != null ? _vignette : _vignette = MakeVignette(64);
+
+    static Sprite MakeVignette(int size)
+    {
+        var texture = new Texture2D(size, size) { name = "Vignette" };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
+                float edge = Mathf.Max(Mathf.Abs(dx), Mathf.Abs(dy));
+                float a = Mathf.Clamp01((edge - 0.6f) / 0.4f);
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, a * a * 0.8f));
+            }
+        texture.Apply();
+        var sprite = Sprite.Create(texture, new Rect(0f, 0f, size, size), UiKit.Middle, 100f);
+        sprite.name = "Vignette";
+        return sprite;
+    }
 }

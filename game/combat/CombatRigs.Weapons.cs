@@ -102,7 +102,7 @@ public static partial class CombatRigs
             case EWeaponType.Mine:
                 SceneKit.Part(visual, "Rack", PrimitiveType.Cube, new Vector3(0f, 0.2f, 0f), new Vector3(0.6f, 0.3f, 0.5f), metal);
                 SceneKit.Part(visual, "Mine", PrimitiveType.Sphere, new Vector3(0f, 0.45f, 0f), Vector3.one * 0.35f, SceneKit.Lit("Mine", MineColour));
-                rig.Muzzles = new[] { SceneKit.Empty(visual, "Muzzle 0", new Vector3(0f, 0.3f, -0.6f)).transform };
+                rig.Muzzles = new[] { SceneKit.Empty(visual, "Muzzle 0", new Vector3(0f, 0.3f, -1.4f)).transform };
                 rig.Shooter = root.AddComponent<MineShootBehaviour>();
                 look = false;
                 break;

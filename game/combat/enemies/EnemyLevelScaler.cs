@@ -38,6 +38,9 @@ public class EnemyLevelScaler : Behaviour
     public EnemyShip EnemyShip { get => _enemyShip; set => _enemyShip = value; }
     public int MoneyIncreaseRate { get => _moneyIncreaseRate; set => _moneyIncreaseRate = value; }
     public int LevelCountIncreaseRate { get => _levelCountIncreaseRate; set => _levelCountIncreaseRate = value; }
+    public int EqualPercent { get => _equalPercent; set => _equalPercent = value; }
+    public int StrongerPercent { get => _strongerPercent; set => _strongerPercent = value; }
+    public int WeakerPercent { get => _weakerPercent; set => _weakerPercent = value; }
 
     protected override void Awake()
     {
@@ -46,9 +49,11 @@ public class EnemyLevelScaler : Behaviour
 
     protected override void OnEnable() => ScaleEnemy();
 
-    // The player's health store, on the ship registered with the battle hub.
+    // The player's health store: the ship's, else the one on the ship registered with the battle hub.
     static HealthProvider? PlayerHealth()
     {
+        var character = Character.Instance;
+        if (character != null && character.PlayerHealthProvider != null) return character.PlayerHealthProvider;
         var battles = BattleManager.Instance;
         return battles == null || battles.PlayerShip == null ? null : battles.PlayerShip.GetComponent<HealthProvider>();
     }

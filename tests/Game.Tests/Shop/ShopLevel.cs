@@ -56,7 +56,7 @@ public sealed class ShopLevel : IDisposable
         SceneManager.LoadScene(LevelScene);
         Host.Step(2);
         Level = LevelSceneBuilder.LastBuilt!;
-        Pointer.Click(Host, Level.StartPrompt.gameObject, LevelStartPrompt.Text);
+        Pointer.Click(Host, Level.StartPrompt.gameObject, ScreenRigs.TapToStartText);
         Host.Step(5);
     }
 
