@@ -89,4 +89,35 @@ public class RevealAndDeferralTests
         Assert.True(WorldInputManager.Instance!.gameObject.activeSelf);
         Assert.Equal(ECameraType.Game, CameraManager.Instance!.CurCameraType);
     }
+
+    [Fact]
+    public void The_lighthouse_panel_completes_the_go_to_step_once_shown_and_will_not_close_during_its_description()
+    {
+        using var folder = new SaveFolder();
+        using var level = new ShopLevel(folder);
+        var light = level.Level.Lighthouse!;
+        var steps = TutorialContent.Current;
+        try
+        {
+            steps.GoToLighthouse.IsStepActive = true;
+            Assert.True(level.SailTo(light.Root.transform.position, () => light.Panel.Prompt.IsDisplayed));
+            level.Host.Step(30);
+            Assert.False(steps.GoToLighthouse.IsStepActive);
+
+            steps.LighthouseDescription.IsStepActive = true;
+            Pointer.Click(level.Host, light.Panel.CloseButton);
+            level.Host.Step(30);
+            Assert.True(light.Panel.Prompt.IsDisplayed);
+
+            steps.LighthouseDescription.IsStepActive = false;
+            Pointer.Click(level.Host, light.Panel.CloseButton);
+            level.Host.Step(30);
+            Assert.False(light.Panel.Prompt.IsDisplayed);
+        }
+        finally
+        {
+            steps.GoToLighthouse.ResetValues();
+            steps.LighthouseDescription.ResetValues();
+        }
+    }
 }
