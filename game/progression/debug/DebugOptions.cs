@@ -15,8 +15,8 @@ public class DebugOptions
     EWeaponType _weaponType = EWeaponType.Turret;
 
     /// <summary>
-    /// The availability unlock of a weapon kind; set by the part of the game that keeps the weapons' unlocks.
-    /// Without it the unlock options do nothing.
+    /// Where the unlock options find a weapon kind's availability unlock; by default the level's
+    /// <see cref="UnlockableWeaponManager"/>.
     /// </summary>
     public static Func<EWeaponType, UnlockableObject?>? WeaponAvailabilityUnlockable { get; set; }
 
@@ -63,13 +63,21 @@ public class DebugOptions
     static void Unlock(EWeaponType type)
     {
         if (type == EWeaponType.None) return;
-        var lookup = WeaponAvailabilityUnlockable;
-        if (lookup == null)
+        var unlockable = (WeaponAvailabilityUnlockable ?? FromWeaponManager)(type);
+        if (unlockable == null)
         {
-            Debug.LogWarning($"{nameof(DebugOptions)}: no weapon unlocks are known; {type} stays as it is.");
+            Debug.LogWarning($"{nameof(DebugOptions)}: no unlock is known for {type}; it stays as it is.");
             return;
         }
-        var unlockable = lookup(type);
-        if (unlockable != null) unlockable.TryToUnlock();
+        unlockable.TryToUnlock();
+    }
+
+    static UnlockableObject? FromWeaponManager(EWeaponType type)
+    {
+        var manager = UnlockableWeaponManager.Instance;
+        if (manager == null) return null;
+        foreach (var data in manager.Weapons)
+            if (data != null && data.weaponType == type) return data.AvailabilityUnlockable;
+        return null;
     }
 }

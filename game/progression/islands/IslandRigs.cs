@@ -162,7 +162,7 @@ public static class IslandRigs
     /// <summary>The conquest text at the top of the screen, below the level bar; hidden until the game phase starts.</summary>
     public static IslandQuestUI AddQuestText(Transform canvas)
     {
-        var rect = UiKit.At(canvas, "Island Quest", UiKit.TopCentre, new Vector2(0f, -80f), new Vector2(380f, 40f), active: false);
+        var rect = UiKit.At(canvas, "Island Quest", UiKit.TopCentre, new Vector2(0f, -172f), new Vector2(380f, 40f), active: false);
         var back = PromptRigs.Rounded(rect, new Color(0.06f, 0.2f, 0.32f, 0.8f), raycastTarget: false);
         back.raycastTarget = false;
         var text = UiKit.Label(rect, "Text", "", 22f, new Color(1f, 0.97f, 0.88f), TextAnchor.MiddleCenter, FontStyle.Bold);

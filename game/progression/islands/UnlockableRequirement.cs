@@ -87,7 +87,15 @@ public class UnlockableRequirement : Behaviour
             return;
         }
         var cameras = CameraManager.Instance;
-        if (cameras != null) cameras.ActivateCamera(new CameraActivationArgs(ECameraType.Unlock, _lookAtTarget, _lookAtTarget));
+        if (cameras != null)
+        {
+            if (cameras.GetCamera(ECameraType.Unlock) is VirtualCameraUnlock shot)
+            {
+                shot.SetFollowTarget(_lookAtTarget);
+                shot.SetLookAt(_lookAtTarget);
+            }
+            cameras.ActivateCamera(new CameraActivationArgs(ECameraType.Unlock, _lookAtTarget, _lookAtTarget));
+        }
         var input = WorldInputManager.Instance;
         var inputObject = input == null ? null : input.gameObject;
         if (inputObject != null) inputObject.SetActive(false);

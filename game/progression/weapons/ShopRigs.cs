@@ -167,6 +167,9 @@ public static class ShopRigs
             new Vector2(-24f, -PromptRigs.TitleBarHeight - 24f));
         rig.Shop = root.gameObject.AddComponent<WeaponShopVM>();
         rig.Shop.CloseButton = rig.CloseButton;
+        var closed = root.gameObject.AddComponent<PanelClosedAnalyticEventRaiser>();
+        closed.CloseButton = rig.CloseButton;
+        closed.PanelType = PanelEvent.EPanelType.Weapon;
 
         rig.Selection = content_.gameObject.AddComponent<WeaponSelectionController>();
         rig.Selection.WeaponShopVm = rig.Shop;

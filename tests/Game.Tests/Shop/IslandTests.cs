@@ -37,6 +37,7 @@ public class IslandTests
 
         // The shot: the unlock camera looks at the island and world touches are off; the scenery switches after a second.
         Assert.Equal(ECameraType.Unlock, CameraManager.Instance!.CurCameraType);
+        Assert.Same(island.Reveal.LookAtTarget, CameraManager.Instance.CurCamera!.VirtualCamera!.Follow);
         Assert.False(WorldInputManager.Instance!.gameObject.activeSelf);
         Assert.True(island.Locked.activeSelf);
         level.Host.Step(66);

@@ -109,4 +109,34 @@ public class WeaponShopTests
         Assert.False(turret.Video.Button!.interactable);
         Assert.Single(logs.Entries.Where(e => e.Message.Contains("weapon shop index 99")));
     }
+
+    [Fact]
+    public void Upgrading_with_gold_up_to_the_islands_limit_grants_experience_then_asks_for_a_new_island()
+    {
+        using var folder = new SaveFolder();
+        using var level = new ShopLevel(folder);
+        var said = new System.Collections.Generic.List<string>();
+        System.Action<EWeaponType, int, string> upgraded = (t, l, p) => said.Add(t + "," + l + "," + p);
+        WeaponUpgradeButtonWidget.OnWeaponUpgradedWithMoneyStatic += upgraded;
+        try
+        {
+            level.GiveGold(1000f);
+            var shop = level.OpenShop();
+            var turret = shop.Cards[EWeaponType.Turret];
+            int limit = Config.WeaponShopIndexToUpgradeLevelLimit[shop.Shop.WeaponShopIndex];
+            float gold = level.Gold;
+            for (int i = 0; i < limit - 1; i++) Pointer.Click(level.Host, turret.Upgrade);
+
+            Assert.Equal(limit - 1, turret.Upgrade.WeaponUpgradable!.UpgradableTrackData.Level);
+            Assert.Equal(new[] { "Turret,0,80", "Turret,1,120", "Turret,2,180" }, said);
+            Assert.Equal(gold - 80f - 120f - 180f, level.Gold);
+            Assert.Equal(WeaponUpgradeButtonWidget.UnlockNewIslandText, turret.UpgradeText.text);
+            Assert.False(turret.Upgrade.Button!.interactable);
+            Assert.False(turret.Video.Button!.interactable);
+            Assert.Equal(limit.ToString(), turret.LevelText.text);
+            // 20 + 35 + 50 experience: past the first level's 100.
+            Assert.Equal(2, ExperienceManager.Instance!.CurrentLevel);
+        }
+        finally { WeaponUpgradeButtonWidget.OnWeaponUpgradedWithMoneyStatic -= upgraded; }
+    }
 }
