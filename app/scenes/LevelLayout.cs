@@ -25,6 +25,12 @@ public sealed class LevelLayout
     /// <summary>The level's stations and the ship's carrying numbers; none when the layout has no "Stations".</summary>
     public StationLayout? Stations { get; init; }
 
+    /// <summary>Where hired helpers appear and how they walk; none when the layout has no "Helpers".</summary>
+    public HelperLayout? Helpers { get; init; }
+
+    /// <summary>The coins lying in the sea and the ship's coin view; none when the layout has no "Coins".</summary>
+    public CoinLayout? Coins { get; init; }
+
     /// <summary>Reads the layout of a level scene; a missing or broken file is a build error of the game.</summary>
     public static LevelLayout Load(string sceneName)
     {
@@ -40,6 +46,8 @@ public sealed class LevelLayout
         ShipHeading = root.GetFloat("ShipHeading"),
         UpgradeIsland = ReadIsland(root.GetObject("UpgradeIsland")),
         Stations = StationLayout.Parse(root.GetObject("Stations")),
+        Helpers = HelperLayout.Parse(root.GetObject("Helpers")),
+        Coins = CoinLayout.Parse(root.GetObject("Coins")),
     };
 
     static IslandEntry ReadIsland(JSONObject? island)
