@@ -49,6 +49,12 @@ public sealed class LevelLayout
     /// <summary>The islands the player can buy.</summary>
     public IslandRigs.PurchasableIslandSpec[] PurchasableIslands { get; init; } = Array.Empty<IslandRigs.PurchasableIslandSpec>();
 
+    /// <summary>Where hired helpers appear and how they walk; none when the layout has no "Helpers".</summary>
+    public HelperLayout? Helpers { get; init; }
+
+    /// <summary>The coins lying in the sea and the ship's coin view; none when the layout has no "Coins".</summary>
+    public CoinLayout? Coins { get; init; }
+
     /// <summary>Reads the layout of a level scene; a missing or broken file is a build error of the game.</summary>
     public static LevelLayout Load(string sceneName)
     {
@@ -72,6 +78,8 @@ public sealed class LevelLayout
         WeaponShopIndex = root.GetObject("WeaponShopIsland") is { } shopIndex ? shopIndex.GetInt("ShopIndex", 0) : 0,
         Lighthouse = root.GetObject("Lighthouse") is { } light ? ReadIsland(light) : null,
         PurchasableIslands = ReadList(root.GetArray("PurchasableIslands"), ReadPurchasableIsland),
+        Helpers = HelperLayout.Parse(root.GetObject("Helpers")),
+        Coins = CoinLayout.Parse(root.GetObject("Coins")),
     };
 
     static IslandRigs.PurchasableIslandSpec ReadPurchasableIsland(JSONObject o) => new(

@@ -58,11 +58,13 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.Ship.Root.transform.rotation = Quaternion.Euler(0f, layout.ShipHeading, 0f);
         rig.Cameras = ShellRigs.AddCameraRig(rig.Ship.Root.transform, ECameraType.MainMenu, mainCamera);
         if (layout.Stations != null) AddStations(rig, layout.Stations);
+        if (layout.Stations != null && layout.Helpers != null) AddHelpers(rig, layout.Stations, layout.Helpers);
 
         var canvas = SeaScenery.BuildCanvas();
         rig.Canvas = canvas;
         rig.Joystick = ShellRigs.AddJoystick(canvas);
         rig.Ship.SetJoystick(rig.Joystick);
+        if (layout.Coins != null && rig.ResourcePools != null) AddCoins(rig, canvas, layout.Coins);
 
         var tutorial = TutorialContent.Current;
         rig.Combat = CombatRigs.AddBattles(canvas.transform, layout.BattleAreaRadius, tutorial.GoToBattle, tutorial.AcceptBattle);
@@ -202,6 +204,41 @@ public sealed class LevelSceneBuilder : SceneBuilder
         }
     }
 
+    static readonly Color[] HelperShirts = { new(0.9f, 0.35f, 0.3f), new(0.3f, 0.55f, 0.9f), new(0.95f, 0.75f, 0.25f), new(0.45f, 0.75f, 0.4f) };
+
+    /// <summary>
+    /// The helpers' walk over the station island's tops (its navigation graph, the stations' buildings left out) and
+    /// the spawner with its hire upgrade at the layout's spawn point.
+    /// </summary>
+    void AddHelpers(LevelSceneRig rig, StationLayout stations, HelperLayout helpers)
+    {
+        var island = stations.Island;
+        var spot = System.Array.Find(SeaScenery.Islands, s => s.Name == island.Name);
+        bool scenery = spot.Name == island.Name;
+        var centre = scenery ? Place(spot.Position) : island.Position;
+        var areas = new System.Collections.Generic.List<HelperRigs.WalkArea>();
+        foreach (var top in helpers.Tops) areas.Add(new HelperRigs.WalkArea(new Vector3(centre.x, centre.y + top.Height, centre.z), top.Radius));
+        var blocked = new System.Collections.Generic.List<Vector3>();
+        foreach (var station in rig.Stations) blocked.Add(station.Root.transform.position);
+        rig.NavGraph = HelperRigs.BuildGraph(areas, blocked);
+        var spawn = scenery ? Place(spot.Position + helpers.SpawnOffset) : island.Position + helpers.SpawnOffset;
+        var shirts = new Color[System.Math.Min(helpers.Templates, HelperShirts.Length)];
+        System.Array.Copy(HelperShirts, shirts, shirts.Length);
+        var observer = CurrencyObserver.Instance;
+        rig.Helpers = HelperRigs.AddSpawner(spawn, scenery ? PlaceHeading(helpers.Heading) : helpers.Heading, rig.ResourcePools!, helpers.Settings,
+            observer == null ? null! : observer.CurrencyWorthCollector, areas, shirts);
+    }
+
+    /// <summary>The coin pool, the coin pictures' flight on the canvas (the ship's notes fly too), the ship's coin pickup and the coins of the layout.</summary>
+    void AddCoins(LevelSceneRig rig, Canvas canvas, CoinLayout coins)
+    {
+        var template = CoinRigs.AddCoinTemplate(rig.ResourcePools!, coins.Worth);
+        rig.CoinFlight = CoinRigs.AddCoinFlight(canvas, rig.Carrier == null ? null : rig.Carrier.MoneyLoad);
+        var observer = CurrencyObserver.Instance;
+        rig.CoinPickup = CoinRigs.AddCoinPickup(rig.Ship.Root.transform, coins.ViewRadius, observer == null ? null! : observer.CurrencyWorthCollector, rig.CoinFlight);
+        foreach (var at in coins.Spots) rig.Coins.Add(CoinRigs.PlaceCoin(rig.ResourcePools!, template, Place(at)));
+    }
+
     /// <summary>A heading (yaw in degrees) turned as <see cref="Place"/> turns positions.</summary>
     float PlaceHeading(float heading)
     {
@@ -295,4 +332,9 @@ public sealed class LevelSceneRig
     public System.Collections.Generic.List<IslandRigs.PurchasableIslandRig> PurchasableIslands = new();
     public IslandRigs.LighthouseRig? Lighthouse;
     public IslandQuestUI QuestText = null!;
+    public NavGraph? NavGraph;
+    public HelperSpawner? Helpers;
+    public SingleMoneyTweenBehaviour? CoinFlight;
+    public SingleMoneyCollectBehaviour? CoinPickup;
+    public System.Collections.Generic.List<SingleMoney> Coins = new();
 }

@@ -54,9 +54,9 @@ public static class CoinRigs
     }
 
     /// <summary>A coin of the pool lying at <paramref name="position"/>.</summary>
-    public static SingleMoney PlaceCoin(SingleMoney template, Vector3 position)
+    public static SingleMoney PlaceCoin(ResourcePoolManager pools, SingleMoney template, Vector3 position)
     {
-        var coin = (SingleMoney)ResourcePoolManager.Instance!.LoadResource(template)!;
+        var coin = (SingleMoney)pools.LoadResource(template)!;
         coin.transform.position = position;
         coin.gameObject.SetActive(true);
         return coin;

@@ -6,12 +6,15 @@ public static class GameUtilities
 {
     /// <summary>
     /// The camera's screen point of <paramref name="worldPos"/> in <paramref name="rect"/>'s local space (z 0), or the
-    /// screen point itself when it cannot be put on the rectangle.
+    /// screen point itself when it cannot be put on the rectangle. A rectangle on an overlay canvas is reached
+    /// without a camera, as the interface draws it.
     /// </summary>
     public static Vector3 GetWorldToScreenSpace(Camera camera, RectTransform rect, Vector3 worldPos)
     {
         var s = camera.WorldToScreenPoint(worldPos);
-        if (RectTransformUtility.ScreenPointToLocalPointInRectangle(rect, new Vector2(s.x, s.y), camera, out var local))
+        var canvas = rect.GetComponentInParent<Canvas>();
+        var rectCamera = canvas != null && canvas.rootCanvas.renderMode == RenderMode.ScreenSpaceOverlay ? null : camera;
+        if (RectTransformUtility.ScreenPointToLocalPointInRectangle(rect, new Vector2(s.x, s.y), rectCamera, out var local))
             return new Vector3(local.x, local.y, 0f);
         return new Vector3(s.x, s.y, 0f);
     }

@@ -57,14 +57,20 @@ public static class HelperRigs
         return graph;
     }
 
-    /// <summary>The standing height at a point: that of the nearest area's top.</summary>
+    /// <summary>The standing height at a point: that of the smallest area holding it, else of the nearest area.</summary>
     public static System.Func<Vector3, float> GroundOf(IReadOnlyList<WalkArea> areas) => p =>
     {
-        float best = float.MaxValue, height = p.y;
+        float nearest = float.MaxValue, smallest = float.MaxValue, height = p.y;
+        bool inside = false;
         foreach (var a in areas)
         {
             float d = new Vector2(p.x - a.Centre.x, p.z - a.Centre.z).magnitude - a.Radius;
-            if (d < best) { best = d; height = a.Centre.y; }
+            if (d <= 0f)
+            {
+                if (!inside || a.Radius < smallest) { smallest = a.Radius; height = a.Centre.y; }
+                inside = true;
+            }
+            else if (!inside && d < nearest) { nearest = d; height = a.Centre.y; }
         }
         return height;
     };

@@ -47,7 +47,7 @@ public class CoinTests
     public void A_coin_taps_pays_and_is_announced_before_it_leaves_then_its_picture_flies_to_the_counter()
     {
         using var c = new CoinScene();
-        var coin = CoinRigs.PlaceCoin(c.Template, new Vector3(0f, 0f, 0f));
+        var coin = CoinRigs.PlaceCoin(ResourcePoolManager.Instance!, c.Template, new Vector3(0f, 0f, 0f));
         var seen = new List<string>();
         EconomyScene.Collector.OnCollectedWorth += w => seen.Add($"collected {w.Count} tap {Haptics.Recorded.Contains(HapticPreset.SoftImpact)} " +
             $"file {c.Folder.Read("CurrencyInventoryData").Contains("25")} coin {coin.gameObject.activeSelf} pictures {c.Pictures}");
@@ -70,7 +70,7 @@ public class CoinTests
     public void Three_coins_picked_up_in_turn_pay_three_times_the_worth_once_each()
     {
         using var c = new CoinScene();
-        var coins = new[] { 0f, 4f, 8f }.Select(x => CoinRigs.PlaceCoin(c.Template, new Vector3(x, 0f, 0f))).ToArray();
+        var coins = new[] { 0f, 4f, 8f }.Select(x => CoinRigs.PlaceCoin(ResourcePoolManager.Instance!, c.Template, new Vector3(x, 0f, 0f))).ToArray();
         var order = new List<float>();
         CoinListener.Heard.Clear();
         EconomyScene.Collector.OnCollectedWorth += _ => order.Add(c.Boat.position.x);
@@ -98,8 +98,8 @@ public class CoinTests
     public void Two_coins_in_one_view_check_are_collected_one_after_the_other_each_with_its_flight()
     {
         using var c = new CoinScene();
-        CoinRigs.PlaceCoin(c.Template, new Vector3(0f, 0f, 0.3f));
-        CoinRigs.PlaceCoin(c.Template, new Vector3(0f, 0f, -0.3f));
+        CoinRigs.PlaceCoin(ResourcePoolManager.Instance!, c.Template, new Vector3(0f, 0f, 0.3f));
+        CoinRigs.PlaceCoin(ResourcePoolManager.Instance!, c.Template, new Vector3(0f, 0f, -0.3f));
         CoinListener.Heard.Clear();
         c.Boat.position = Vector3.zero;
         c.Host.Step(5);
