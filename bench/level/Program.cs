@@ -1,0 +1,100 @@
+using System;
+using System.Diagnostics;
+using System.Globalization;
+using System.IO;
+using Engine;
+using Engine.Desktop;
+
+namespace Bench.Level;
+
+/// <summary>
+/// A full level in play: Level1 with three helpers walking its stations, the ship sailing in circles in a battle
+/// with the level's fort, three weapons in its slots firing and the fort's guns answering. Headless: the logic time
+/// per frame (median and p99 over 1,000 frames) and the bytes allocated per steady frame. In a window (under Xvfb):
+/// the desktop frame against a bare Raylib loop drawing the same meshes (as boxes at their places and sizes).
+/// dotnet run -c Release --project bench/level [-- headless|desktop|bare]
+/// xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/level -- window
+/// </summary>
+public static class Program
+{
+    const int Warmup = 300, Measured = 1000;
+
+    public static int Main(string[] args)
+    {
+        string mode = args.Length > 0 ? args[0] : "headless";
+        Engine.Debug.ConsoleEnabled = false;
+        if (mode is "headless" or "all") Headless();
+        if (mode is "window" or "all")
+        {
+            var (engine, driver) = Desktop();
+            double bare = BareLoop.MeanFrameMilliseconds(driver, Warmup, Measured);
+            var f = CultureInfo.InvariantCulture;
+            Console.WriteLine(string.Format(f, "desktop frame: {0:0.000} ms ({1:0} fps), {2:0.0} bytes/frame; bare Raylib loop, {3} meshes: {4:0.000} ms; ratio {5:0.00}x (target 1.30x or less)",
+                engine, 1000 / engine, (driver.AllocatedAfter - driver.AllocatedBefore) / (double)Measured, driver.Drawn.Count, bare, engine / bare));
+        }
+        return 0;
+    }
+
+    static string NewFolder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "seaidle-bench-level-" + Guid.NewGuid().ToString("N"));
+        LevelDriver.WriteSave(folder);
+        return folder;
+    }
+
+    static void Headless()
+    {
+        LevelDriver? driver = null;
+        var host = new HeadlessHost(new HostOptions { BuildList = LevelDriver.BuildList(d => driver = d), PersistentDataPath = NewFolder(), RandomSeed = 1 });
+        if (!host.RunUntil(() => driver != null && driver.BattleFrames >= 0, 20_000)) throw new InvalidOperationException("The level never reached its battle.");
+        host.Step(Warmup);
+        var times = new double[Measured];
+        var bytes = new long[Measured];
+        var clock = new Stopwatch();
+        for (int i = 0; i < Measured; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            clock.Restart();
+            host.Step();
+            clock.Stop();
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            times[i] = clock.Elapsed.TotalMilliseconds;
+        }
+        var level = driver!.Level!;
+        long total = 0;
+        int zero = 0;
+        foreach (var b in bytes) { total += b; if (b == 0) zero++; }
+        Array.Sort(times);
+        Array.Sort(bytes);
+        var f = CultureInfo.InvariantCulture;
+        Console.WriteLine($"{level.Layout.EnemyIslands[0].Name} battle {level.Battles.BattleStatus}, {level.Helpers!.Spawned.Count} helpers, {level.Stations.Count} stations, " +
+                          $"{level.WeaponSlots.Count} slots with {CountWeapons(level)} weapons, after {Warmup} frames of battle");
+        Console.WriteLine(string.Format(f, "logic per frame headless over {0} frames: median {1:0.000} ms, p99 {2:0.000} ms, max {3:0.000} ms (target 0.5 ms)",
+            Measured, times[Measured / 2], times[Measured * 99 / 100], times[Measured - 1]));
+        Console.WriteLine(string.Format(f, "bytes allocated per frame: mean {0:0.0}, median {1}, p99 {2}; {3} of {4} frames allocated nothing (target 0)",
+            total / (double)Measured, bytes[Measured / 2], bytes[Measured * 99 / 100], zero, Measured));
+        host.Dispose();
+    }
+
+    static int CountWeapons(App.Scenes.LevelSceneRig level)
+    {
+        int n = 0;
+        foreach (var slot in level.WeaponSlots) n += slot.InstantiatedWeapons.GetComponentsInChildren<Weapon>().Length;
+        return n;
+    }
+
+    static (double Ms, LevelDriver Driver) Desktop()
+    {
+        LevelDriver? driver = null;
+        var host = new DesktopHost(new HostOptions
+        {
+            BuildList = LevelDriver.BuildList(d => { driver = d; d.WarmupFrames = Warmup; d.MeasuredFrames = Measured; d.QuitWhenMeasured = true; }),
+            PersistentDataPath = NewFolder(),
+            RandomSeed = 1,
+        });
+        QualitySettings.vSyncCount = 0;
+        Application.targetFrameRate = -1;
+        host.Run();
+        return ((driver!.Ended - driver.Started) * 1000.0 / Measured, driver);
+    }
+}
