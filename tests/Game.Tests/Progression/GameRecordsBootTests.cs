@@ -19,7 +19,8 @@ public class GameRecordsBootTests
             GameBoot.RunToLevel(host);
             Assert.Equal(SaveText.Of(SaveText.Currency("Gold", "0"), SaveText.Currency("Gem", "0")), folder.Read("CurrencyInventoryData"));
             Assert.Equal(SaveText.Of(SaveText.Record(("TrackID", "\"ExperienceData\""), ("Level", "1"), ("CurExperience", "0"))), folder.Read("UserExperienceData"));
-            Assert.Equal(ProgressionRigs.RunUpgradables.Select(u => u.Id),
+            // The run's upgradables, then the level's helper hire.
+            Assert.Equal(ProgressionRigs.RunUpgradables.Select(u => u.Id).Append(HelperRigs.HireUpgradableId),
                 UserManager.Instance!.LocalUser.GetUserData<UserUpgradableData>()!.Tracker.Trackables.Select(t => t.TrackData.TrackID));
             Assert.Equal(60, Application.targetFrameRate);
 
