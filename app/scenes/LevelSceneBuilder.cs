@@ -5,18 +5,22 @@ using ProgressionSystem;
 namespace App.Scenes;
 
 /// <summary>
-/// A level scene: the sea with its islands, the main camera and the sun, the level's flow manager and
-/// level-end poll, and a screen canvas. Every level uses this builder; the level's place in the build mirrors
-/// or turns the island layout so that neighbouring levels' seas look their own.
+/// A level scene: the sea with its islands, the player's ship and the upgrade island placed from the level's
+/// layout file, the cameras following the ship, the joystick and the prompts on the screen canvas, the level's
+/// flow manager and level-end poll. Every level uses this builder; the level's place in the build mirrors or turns
+/// the scenery's islands so that neighbouring levels' seas look their own.
 /// </summary>
 public sealed class LevelSceneBuilder : SceneBuilder
 {
-    /// <summary>Where the ship starts: the sea's centre.</summary>
+    /// <summary>The ship's walk speed and turning rate until its upgrades set them.</summary>
+    public const float DefaultWalkSpeed = 6f, DefaultRotationalSpeed = 1.3f;
+
+    /// <summary>Where the ship starts: the sea's centre (the layouts place it there, beside the start marker).</summary>
     public static readonly Vector3 ShipStart = SeaScenery.SeaCentre;
 
     readonly int _levelIndex;
 
-    /// <param name="name">The scene's name in the build list.</param>
+    /// <param name="name">The scene's name in the build list; the layout file has the same name.</param>
     /// <param name="levelIndex">The level's place among the level scenes, from 0.</param>
     public LevelSceneBuilder(string name, int levelIndex)
     {
@@ -26,20 +30,50 @@ public sealed class LevelSceneBuilder : SceneBuilder
 
     public override string Name { get; }
 
+    /// <summary>What the last build made, for tests and tools.</summary>
+    public static LevelSceneRig? LastBuilt { get; private set; }
+
     public override void Build()
     {
+        var layout = LevelLayout.Load(Name);
+        var rig = new LevelSceneRig { Layout = layout };
+
         var mainCamera = SeaScenery.BuildCamera();
         SeaScenery.BuildSun();
         SeaScenery.BuildSea();
-        foreach (var spot in SeaScenery.Islands) SeaScenery.BuildIsland(spot, Place(spot.Position));
-        BuildStartMarker();
+        foreach (var spot in SeaScenery.Islands)
+        {
+            SeaScenery.BuildIsland(spot, Place(spot.Position));
+            AreaRigs.AddShore(null, spot.Name + " Shore", Place(spot.Position), spot.Radius);
+        }
+        LevelRigs.AddWater();
+        BuildStartMarker(layout.ShipStart);
 
-        AddCameraRig(mainCamera);
+        // The ship comes first: its idle state raises the game camera when it is created, which the camera
+        // manager's own creation then replaces with the main-menu shot.
+        rig.Ship = ShipRigs.AddShip(layout.ShipStart, DefaultWalkSpeed, DefaultRotationalSpeed);
+        rig.Ship.Root.transform.rotation = Quaternion.Euler(0f, layout.ShipHeading, 0f);
+        rig.Cameras = ShellRigs.AddCameraRig(rig.Ship.Root.transform, ECameraType.MainMenu, mainCamera);
+        rig.Battles = LevelRigs.AddBattleManager();
+
         var canvas = SeaScenery.BuildCanvas();
-        AddJoystick(canvas);
+        rig.Canvas = canvas;
+        rig.Joystick = ShellRigs.AddJoystick(canvas);
+        rig.Ship.SetJoystick(rig.Joystick);
+
+        var tutorial = TutorialContent.Current;
+        rig.UpgradePanel = UpgradePanelRigs.AddUpgradePanel(canvas.transform, tutorial.GoToUpgradeIsland, tutorial.UpgradePanelDescription,
+            tutorial.CloseUpgradePanel);
+        var island = layout.UpgradeIsland;
+        rig.UpgradeArea = AreaRigs.AddUpgradeIsland(island.Name, island.Position, island.Radius, island.AreaRadius, rig.UpgradePanel.Prompt,
+            tutorial.GoToUpgradeIsland);
+
+        rig.StartPrompt = LevelStartPrompt.Add(canvas);
+
         ProgressionRigs.AddExperienceBar(canvas.transform);
         BuildProgression();
         AddTutorial(canvas);
+        LastBuilt = rig;
 
         // Last in the hierarchy: the tree starts inside this component's creation, after every other
         // component of the level has been created and has subscribed to the phase hooks.
@@ -57,11 +91,19 @@ public sealed class LevelSceneBuilder : SceneBuilder
         return position;
     }
 
+    /// <summary>The tutorial's screen pieces above the level's canvas, scaled as it is, and the steps the level shows itself.</summary>
+    static void AddTutorial(Canvas canvas)
+    {
+        var scaler = canvas.GetComponent<CanvasScaler>()!;
+        var presenters = TutorialRigs.AddPresenters(scaler.referenceResolution, scaler.matchWidthOrHeight);
+        TutorialRigs.AddLevelSteps(presenters);
+    }
+
     /// <summary>A buoy in a white ring on the water where the ship starts.</summary>
-    static void BuildStartMarker()
+    static void BuildStartMarker(Vector3 position)
     {
         var marker = new GameObject("Ship Start");
-        marker.transform.position = ShipStart;
+        marker.transform.position = position;
         var ring = SceneKit.Empty(marker.transform, "Ring", new Vector3(0f, 0.05f, 0f));
         ring.transform.localRotation = Quaternion.Euler(90f, 0f, 0f);
         ring.transform.localScale = Vector3.one * StartRingScale;
@@ -77,35 +119,24 @@ public sealed class LevelSceneBuilder : SceneBuilder
     // The ring image is 1.28 units across; the marker ring is about 5.
     const float StartRingScale = 4f;
 
-    /// <summary>
-    /// The virtual cameras per camera type, their blend table and the camera manager, driving the main camera.
-    /// The shots frame a fixed focus where the ship starts until the ship is there to follow.
-    /// </summary>
-    static void AddCameraRig(Camera mainCamera)
-    {
-        var focus = new GameObject("Camera Focus");
-        focus.transform.position = ShipStart;
-        ShellRigs.AddCameraRig(focus.transform, ECameraType.MainMenu, mainCamera);
-    }
-
-    /// <summary>The floating joystick on the level's canvas.</summary>
-    static void AddJoystick(Canvas canvas) => ShellRigs.AddJoystick(canvas);
-
-    /// <summary>The tutorial's screen pieces above the level's canvas, scaled as it is, and the steps the level shows itself.</summary>
-    static void AddTutorial(Canvas canvas)
-    {
-        var scaler = canvas.GetComponent<CanvasScaler>()!;
-        var presenters = TutorialRigs.AddPresenters(scaler.referenceResolution, scaler.matchWidthOrHeight);
-        TutorialRigs.AddLevelSteps(presenters);
-    }
-
-    /// <summary>
-    /// The level-end poll. Its checkers watch the ship's movement states, so they are added to this object,
-    /// success first, together with the ship; until then the poll runs and never reports.
-    /// </summary>
+    /// <summary>The level-end poll; no checker of the game reports yet, so the level is played until it is left.</summary>
     static void BuildProgression()
     {
         var go = new GameObject("ProgressionManager");
         go.AddComponent<ProgressionManager>();
     }
+}
+
+/// <summary>What a level scene's build made.</summary>
+public sealed class LevelSceneRig
+{
+    public LevelLayout Layout = null!;
+    public ShipRig Ship = null!;
+    public CameraRig Cameras = null!;
+    public BattleManager Battles = null!;
+    public Canvas Canvas = null!;
+    public MVVM.FloatingJoystick Joystick = null!;
+    public UpgradePanelRig UpgradePanel = null!;
+    public UpgradeArea UpgradeArea = null!;
+    public LevelStartPrompt StartPrompt = null!;
 }

@@ -1,0 +1,2 @@
+/// <summary>A detector of areas.</summary>
+public abstract class BaseAreaDetector : BaseDetector<BaseArea> { }

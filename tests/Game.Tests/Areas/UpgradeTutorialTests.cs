@@ -1,0 +1,64 @@
+using Engine;
+using Game.Tests.Ship;
+using Xunit;
+
+namespace Game.Tests.Areas;
+
+public class UpgradeTutorialTests
+{
+    [Fact]
+    public void The_go_to_step_shows_the_island_with_its_indicator_and_ends_only_once_the_panel_has_scaled_up()
+    {
+        using var level = new ShipLevel(tutorialDone: false);
+        var area = level.Level.UpgradeArea;
+        var step = TutorialContent.Current.GoToUpgradeIsland;
+        Assert.False(area.gameObject.activeSelf);
+
+        step.StartStep();
+        Assert.True(area.gameObject.activeSelf);
+        Assert.True(area.TutorialIndicator!.gameObject.activeSelf);
+
+        var panel = level.Level.UpgradePanel.Prompt;
+        Assert.True(level.SailTowards(area.transform.position, () => panel.IsDisplayed));
+        Assert.True(step.IsStepActive, "the ship has arrived but the panel is still scaling up");
+        level.Host.RunFor(0.4f);
+
+        Assert.False(step.IsStepActive);
+        Assert.True(step.IsTutorialCompleted);
+        Assert.False(area.TutorialIndicator!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Opening_the_panel_while_the_close_step_runs_shows_its_tooltip_after_a_fifth_of_a_second()
+    {
+        using var level = new ShipLevel();
+        var close = TutorialContent.Current.CloseUpgradePanel;
+        close.StartStep();
+        var tooltip = TooltipTextUI.Instance!;
+        var panel = level.Level.UpgradePanel.Prompt;
+        Assert.True(level.SailTowards(level.Level.UpgradeArea.transform.position, () => panel.IsDisplayed));
+
+        Assert.NotEqual(UpgradePanelVM.CloseText, tooltip.TooltipText!.text);
+        level.Host.RunFor(0.25f);
+        Assert.Equal(UpgradePanelVM.CloseText, tooltip.TooltipText!.text);
+    }
+
+    [Fact]
+    public void A_tap_beside_the_panel_closes_it_and_sailing_away_keeps_the_area_as_the_last_detected()
+    {
+        using var level = new ShipLevel();
+        var area = level.Level.UpgradeArea;
+        level.OpenUpgradePanel();
+        Pointer.Click(level.Host, new Vector2(20f, 20f));
+        level.Host.Step(20);
+        Assert.False(level.Level.UpgradePanel.Prompt.IsDisplayed);
+        var away = level.ShipTransform.position - (area.transform.position - level.ShipTransform.position);
+
+        Assert.True(level.SailTowards(away, () => !level.Ship.AreaDetector.IsInArea));
+        level.Host.Step(20);
+
+        Assert.False(level.Level.UpgradePanel.Prompt.IsDisplayed);
+        Assert.False(level.Ship.AreaDetector.IsInArea);
+        Assert.Same(area, level.Ship.AreaDetector.LastDetected);
+    }
+}
