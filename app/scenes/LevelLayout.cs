@@ -22,6 +22,9 @@ public sealed class LevelLayout
 
     public IslandEntry UpgradeIsland { get; init; }
 
+    /// <summary>The level's stations and the ship's carrying numbers; none when the layout has no "Stations".</summary>
+    public StationLayout? Stations { get; init; }
+
     /// <summary>Reads the layout of a level scene; a missing or broken file is a build error of the game.</summary>
     public static LevelLayout Load(string sceneName)
     {
@@ -36,6 +39,7 @@ public sealed class LevelLayout
         ShipStart = ReadVector(root.GetArray("ShipStart")),
         ShipHeading = root.GetFloat("ShipHeading"),
         UpgradeIsland = ReadIsland(root.GetObject("UpgradeIsland")),
+        Stations = StationLayout.Parse(root.GetObject("Stations")),
     };
 
     static IslandEntry ReadIsland(JSONObject? island)

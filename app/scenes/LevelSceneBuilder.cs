@@ -55,6 +55,7 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.Ship.Root.transform.rotation = Quaternion.Euler(0f, layout.ShipHeading, 0f);
         rig.Cameras = ShellRigs.AddCameraRig(rig.Ship.Root.transform, ECameraType.MainMenu, mainCamera);
         rig.Battles = LevelRigs.AddBattleManager();
+        if (layout.Stations != null) AddStations(rig, layout.Stations);
 
         var canvas = SeaScenery.BuildCanvas();
         rig.Canvas = canvas;
@@ -89,6 +90,40 @@ public sealed class LevelSceneBuilder : SceneBuilder
         if (_levelIndex / 2 % 2 == 1) position = new Vector3(-position.x, position.y, 2f * SeaScenery.SeaCentre.z - position.z);
         if (_levelIndex % 2 == 1) position.x = -position.x;
         return position;
+    }
+
+    /// <summary>The deck height of the ship's load above the water.</summary>
+    public const float ShipDeckHeight = 0.6f;
+
+    /// <summary>
+    /// The item pools, the stations on their island and the ship's carrying. On a scenery island the stations turn
+    /// with the island's placement in this level; an island of the layout's own is built where it says.
+    /// </summary>
+    void AddStations(LevelSceneRig rig, StationLayout stations)
+    {
+        rig.ResourcePools = StationRigs.AddResourcePools(stations.NoteWorth);
+        var island = stations.Island;
+        bool scenery = false;
+        foreach (var spot in SeaScenery.Islands)
+            if (spot.Name == island.Name) scenery = true;
+        if (!scenery) AreaRigs.AddIsland(island.Name, island.Position, island.Radius);
+        foreach (var entry in stations.Stations)
+        {
+            var position = island.Position + entry.Offset;
+            var spot = System.Array.Find(SeaScenery.Islands, s => s.Name == island.Name);
+            if (scenery) position = Place(spot.Position + entry.Offset);
+            rig.Stations.Add(StationRigs.AddStation(entry.Kind, entry.Name, position, scenery ? PlaceHeading(entry.Heading) : entry.Heading, entry.Settings));
+        }
+        var observer = CurrencyObserver.Instance;
+        rig.Carrier = StationRigs.AddCarrier(rig.Ship.Root.transform, ShipDeckHeight, stations.Carrier, observer == null ? null! : observer.CurrencyWorthCollector);
+    }
+
+    /// <summary>A heading (yaw in degrees) turned as <see cref="Place"/> turns positions.</summary>
+    float PlaceHeading(float heading)
+    {
+        if (_levelIndex / 2 % 2 == 1) heading += 180f;
+        if (_levelIndex % 2 == 1) heading = -heading;
+        return heading;
     }
 
     /// <summary>The tutorial's screen pieces above the level's canvas, scaled as it is, and the steps the level shows itself.</summary>
@@ -139,4 +174,7 @@ public sealed class LevelSceneRig
     public UpgradePanelRig UpgradePanel = null!;
     public UpgradeArea UpgradeArea = null!;
     public LevelStartPrompt StartPrompt = null!;
+    public ResourcePoolManager? ResourcePools;
+    public System.Collections.Generic.List<StationRig> Stations = new();
+    public CarrierRig? Carrier;
 }

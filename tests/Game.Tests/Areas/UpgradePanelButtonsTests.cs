@@ -90,4 +90,41 @@ public class UpgradePanelButtonsTests
         Assert.True(panel.TabButtons[0].GetComponent<Button>()!.interactable);
         Assert.Equal("Level 1", panel.Rows[UpgradeEvent.EShipUpgradeType.Health].Row.LevelText.text);
     }
+
+    [Fact]
+    public void A_video_that_ends_after_gold_bought_the_top_level_upgrades_nothing_and_announces_nothing()
+    {
+        using var level = new ShipLevel();
+        level.GiveGold(1_000_000f);
+        var panel = level.OpenUpgradePanel();
+        var row = panel.Rows[UpgradeEvent.EShipUpgradeType.Speed];
+        for (int i = 0; i < row.Pips.Length - 1; i++) Tap(level, row.BuyButton);
+        Assert.True(row.VideoButton.Button!.interactable);
+        int heard = 0;
+        ShipUpgradeRWButtonWidget.OnShipUpgradedRWStatic = (_, _, _, _) => heard++;
+        try
+        {
+            Tap(level, row.VideoButton);
+            Tap(level, row.BuyButton);
+            Assert.Equal(UpgradeItemDisplayer.MAX_TEXT, row.Row.LevelText.text);
+            level.Host.RunFor(FakeAdModule.RewardedVideoSeconds + 0.1f);
+
+            Assert.Equal(0, heard);
+            Assert.Equal(row.Pips.Length, row.Row.Upgradable.UpgradableTrackData.Level);
+        }
+        finally { ShipUpgradeRWButtonWidget.OnShipUpgradedRWStatic = null; }
+    }
+
+    [Fact]
+    public void The_video_button_of_a_lighthouse_row_reads_the_lighthouse_prices()
+    {
+        using var level = new ShipLevel();
+        var panel = level.OpenUpgradePanel();
+        Tap(level, panel.TabButtons[2]);
+        level.Host.Step();
+        var row = panel.Rows[UpgradeEvent.EShipUpgradeType.Range];
+
+        Assert.Equal("Level 1", row.Row.LevelText.text);
+        Assert.True(row.VideoButton.Button!.interactable);
+    }
 }

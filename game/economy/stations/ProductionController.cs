@@ -1,0 +1,113 @@
+using System;
+using System.Collections;
+using Engine;
+
+/// <summary>
+/// Decides when a station produces: every production delay it tests the requirements in order and, when all
+/// are met, executes them and produces one item once all of them have reported back. Runs while enabled.
+/// </summary>
+public abstract class ProductionController<TProducer, TResource> : Behaviour
+    where TProducer : BaseProducer<TResource>
+    where TResource : BaseResource
+{
+    [SerializeField] protected TProducer _producer;
+    [SerializeField] protected TResource _resource;
+    [SerializeField] protected BaseRequirement[] _productionRequirements = Array.Empty<BaseRequirement>();
+    [SerializeField] protected float _productionDelay;
+
+    /// <summary>The result of the last test.</summary>
+    public bool IsAllRequirementMet;
+
+    Routine? _produceRoutine;
+    bool _isRegistered;
+
+    public TProducer Producer { get => _producer; set => _producer = value; }
+    public TResource Resource { get => _resource; set => _resource = value; }
+    public BaseRequirement[] ProductionRequirements { get => _productionRequirements; set => _productionRequirements = value; }
+
+    /// <summary>Seconds between production attempts.</summary>
+    public float ProductionDelay { get => _productionDelay; set => _productionDelay = value; }
+
+    /// <summary>The delay becomes the inverse of a rate (items per second).</summary>
+    public void UpdateProductionDelay(float value) => _productionDelay = 1f / value;
+
+    protected override void OnEnable() => _produceRoutine = StartRoutine(ProduceRoutine(_resource));
+
+    protected override void OnDisable()
+    {
+        StopRoutine(_produceRoutine);
+        _produceRoutine = null;
+        Unregister();
+    }
+
+    protected override void OnDestroy()
+    {
+        StopAllRoutines();
+        Unregister();
+    }
+
+    /// <summary>The per-frame production: adds the frame time and tries when more than the delay has passed.</summary>
+    protected IEnumerator ProduceRoutine(TResource resource)
+    {
+        Register(resource);
+        float elapsed = 0f;
+        while (true)
+        {
+            elapsed += Time.deltaTime;
+            if (elapsed > _productionDelay)
+            {
+                IsAllRequirementMet = IsAllRequirementsMet();
+                if (IsAllRequirementMet)
+                {
+                    int reports = 0;
+                    ConsumeAllRequirements(() =>
+                    {
+                        reports++;
+                        if (reports >= _productionRequirements.Length) _producer.Produce(resource);
+                    });
+                }
+                elapsed = 0f;
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>Every requirement in order answers met (none as caller); stops at the first that does not.</summary>
+    public bool IsAllRequirementsMet()
+    {
+        foreach (var requirement in _productionRequirements)
+            if (!requirement.IsRequirementMet(null!)) return false;
+        return true;
+    }
+
+    /// <summary>Calls back once for an empty list, then executes every requirement in order with the callback.</summary>
+    public void ConsumeAllRequirements(Action onConsumedCallback)
+    {
+        if (_productionRequirements.Length == 0) onConsumedCallback();
+        foreach (var requirement in _productionRequirements) requirement.ExecuteRequirement(onConsumedCallback);
+    }
+
+    void Register(TResource resource)
+    {
+        if (_isRegistered || _producer == null || !_producer.IsAiInteractible()) return;
+        var registry = ProducerProvider.Instance;
+        if (registry == null) return;
+        registry.AddProducer(_producer, resource.GetType());
+        _isRegistered = true;
+    }
+
+    void Unregister()
+    {
+        if (!_isRegistered) return;
+        _isRegistered = false;
+        var registry = ProducerProvider.Instance;
+        if (registry != null && _producer != null && _resource != null) registry.RemoveProducer(_producer, _resource.GetType());
+    }
+}
+
+public class PaperProductionController : ProductionController<PaperProducer, Paper> { }
+
+public class FolderProductionController : ProductionController<FolderProducer, Folder> { }
+
+/// <summary>An automat's production, whose rate follows its upgrade.</summary>
+public class MoneyProductionController : ProductionController<MoneyProducer, Money>, IProductionDelayUpdatable { }
