@@ -13,7 +13,8 @@ internal static class BenchScene
     public const int RectangleColumns = 10;
     public const int RectangleWidth = 44, RectangleHeight = 20, RectangleGap = 8;
 
-    public const int WarmupFrames = 60;
+    // Longer than one pass of the mouse over the images, so that first-time work is done before measuring.
+    public const int WarmupFrames = 240;
     public const int MeasuredFrames = 600;
 
     /// <summary>The centre of cube i on the ground grid.</summary>

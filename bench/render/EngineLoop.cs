@@ -6,19 +6,36 @@ namespace Bench.Render;
 /// <summary>The engine's desktop host drawing the bench scene: cubes through the main camera, rectangles as UI images on a canvas.</summary>
 internal static class EngineLoop
 {
-    /// <summary>Records the real time at the start of the measured frames and at their end.</summary>
+    /// <summary>
+    /// Records the real time and the bytes allocated at the start of the measured frames and at their end, and
+    /// moves the window's mouse across the UI images every frame so that the pointer path runs.
+    /// </summary>
     sealed class FrameClock : Behaviour
     {
         public double Started, Ended;
+        public long AllocatedBefore, AllocatedAfter;
         public int Frames;
 
         protected override void Update()
         {
             Frames++;
-            if (Frames == BenchScene.WarmupFrames) Started = Time.realtimeSinceStartup;
-            if (Frames == BenchScene.WarmupFrames + BenchScene.MeasuredFrames) Ended = Time.realtimeSinceStartup;
+            var (x, y) = BenchScene.RectanglePosition(Frames % BenchScene.Rectangles);
+            Raylib_cs.Raylib.SetMousePosition(x + 5, y + 5);
+            if (Frames == BenchScene.WarmupFrames)
+            {
+                Started = Time.realtimeSinceStartup;
+                AllocatedBefore = System.GC.GetAllocatedBytesForCurrentThread();
+            }
+            if (Frames == BenchScene.WarmupFrames + BenchScene.MeasuredFrames)
+            {
+                Ended = Time.realtimeSinceStartup;
+                AllocatedAfter = System.GC.GetAllocatedBytesForCurrentThread();
+            }
         }
     }
+
+    /// <summary>Bytes allocated per measured frame in the last run.</summary>
+    public static double BytesPerFrame { get; private set; }
 
     public static double MeanFrameMilliseconds()
     {
@@ -29,7 +46,8 @@ internal static class EngineLoop
         Application.targetFrameRate = -1;
         // One extra frame: the scene loads on the first.
         host.Run(BenchScene.WarmupFrames + BenchScene.MeasuredFrames + 1);
-        return (clock!.Ended - clock.Started) * 1000.0 / BenchScene.MeasuredFrames;
+        BytesPerFrame = (clock!.AllocatedAfter - clock.AllocatedBefore) / (double)BenchScene.MeasuredFrames;
+        return (clock.Ended - clock.Started) * 1000.0 / BenchScene.MeasuredFrames;
     }
 
     static FrameClock Build()
@@ -69,6 +87,8 @@ internal static class EngineLoop
         var canvasObject = new GameObject("Canvas");
         canvasObject.AddComponent<RectTransform>();
         canvasObject.AddComponent<Canvas>().renderMode = RenderMode.ScreenSpaceOverlay;
+        canvasObject.AddComponent<GraphicRaycaster>();
+        new GameObject("EventSystem").AddComponent<EventSystem>();
         for (int i = 0; i < BenchScene.Rectangles; i++)
         {
             var go = new GameObject("Rectangle " + i);

@@ -9,26 +9,22 @@ public class LevelFailure_CharacterState : LevelFailureBase
     [SerializeField] CharacterMovementFSM _characterFSM;
     [SerializeField] EState[] _failureStates = Array.Empty<EState>();
 
-    bool _isInFailureState;
-    CharacterMovementFSM? _subscribed;
+    readonly CharacterStateWatcher _watcher = new();
 
     public CharacterMovementFSM CharacterFSM { get => _characterFSM; set => _characterFSM = value; }
-    public EState[] FailureStates { get => _failureStates; set => _failureStates = value ?? Array.Empty<EState>(); }
+    public EState[] FailureStates
+    {
+        get => _failureStates;
+        set => _watcher.States = _failureStates = value ?? Array.Empty<EState>();
+    }
 
     protected override void Awake()
     {
-        if (_characterFSM == null) return;
-        _subscribed = _characterFSM;
-        _subscribed.AddOnStateEntered(StateEntered);
+        _watcher.States = _failureStates;
+        _watcher.Attach(_characterFSM);
     }
 
-    protected override void OnDestroy()
-    {
-        if (_subscribed != null) _subscribed.RemoveOnStateEntered(StateEntered);
-        _subscribed = null;
-    }
+    protected override void OnDestroy() => _watcher.Detach();
 
-    public override bool CheckProgression() => _isInFailureState;
-
-    void StateEntered(EState state) => _isInFailureState = Array.IndexOf(_failureStates, state) >= 0;
+    public override bool CheckProgression() => _watcher.IsInListedState;
 }

@@ -9,26 +9,22 @@ public class LevelSuccess_CharacterState : LevelSuccessBase
     [SerializeField] CharacterMovementFSM _characterFSM;
     [SerializeField] EState[] _successStates = Array.Empty<EState>();
 
-    bool _isInSuccessState;
-    CharacterMovementFSM? _subscribed;
+    readonly CharacterStateWatcher _watcher = new();
 
     public CharacterMovementFSM CharacterFSM { get => _characterFSM; set => _characterFSM = value; }
-    public EState[] SuccessStates { get => _successStates; set => _successStates = value ?? Array.Empty<EState>(); }
+    public EState[] SuccessStates
+    {
+        get => _successStates;
+        set => _watcher.States = _successStates = value ?? Array.Empty<EState>();
+    }
 
     protected override void Awake()
     {
-        if (_characterFSM == null) return;
-        _subscribed = _characterFSM;
-        _subscribed.AddOnStateEntered(StateEntered);
+        _watcher.States = _successStates;
+        _watcher.Attach(_characterFSM);
     }
 
-    protected override void OnDestroy()
-    {
-        if (_subscribed != null) _subscribed.RemoveOnStateEntered(StateEntered);
-        _subscribed = null;
-    }
+    protected override void OnDestroy() => _watcher.Detach();
 
-    public override bool CheckProgression() => _isInSuccessState;
-
-    void StateEntered(EState state) => _isInSuccessState = Array.IndexOf(_successStates, state) >= 0;
+    public override bool CheckProgression() => _watcher.IsInListedState;
 }

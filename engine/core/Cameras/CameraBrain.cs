@@ -56,11 +56,15 @@ public sealed class CameraBrain : Behaviour
     internal bool Shows(VirtualCamera camera) =>
         ReferenceEquals(active, camera) || (blend != null && ReferenceEquals(blend.From, camera));
 
-    /// <summary>Frame step 10: pick, blend and put the pose on this object and its camera.</summary>
-    internal void Place()
+    /// <summary>Frame step 10: pick, blend and put the pose on this object and its camera; <paramref name="cameraDelta"/> times the cameras' own moves.</summary>
+    internal void Place(float cameraDelta)
     {
         float dt = IgnoreTimeScale ? Time.unscaledDeltaTime : Time.deltaTime;
         var best = CameraBrainSystem.Current.Highest();
+        // The cameras this brain may show compute their pose now (once per frame, however many ask).
+        if (best != null) best.UpdateState(cameraDelta);
+        if (active != null) active.UpdateState(cameraDelta);
+        if (blend != null && blend.From != null) blend.From.UpdateState(cameraDelta);
         if (best != null && !ReferenceEquals(best, active)) SwitchTo(best);
         if (active == null && blend == null) return;
 

@@ -24,6 +24,8 @@ public sealed class CameraPath : Component
     readonly List<Vector3> cachedPoints = new();
     bool cachedLooped, cachedSmooth;
     Matrix4x4 cachedMatrix;
+    Transform? cachedTransform;
+    int cachedStamp;
 
     /// <summary>The path's length in world units.</summary>
     public float Length
@@ -107,11 +109,17 @@ public sealed class CameraPath : Component
         return Waypoints[Mathf.Clamp(index, 0, n - 1)];
     }
 
-    // Rebuilds the length table when the points, flags or the object's placement changed.
+    // Rebuilds the length table when the points, flags or the object's placement changed. A placement asks
+    // several times: the pose is checked by the transform's stamp (no matrix is built), the points by value.
     void Refresh()
     {
-        var matrix = transform.localToWorldMatrix;
-        if (IsCached(matrix)) return;
+        var t = transform;
+        bool sameTransform = ReferenceEquals(t, cachedTransform);
+        if (sameTransform && t.PoseStamp == cachedStamp && SameShape() && SamePoints()) return;
+        var matrix = t.localToWorldMatrix;
+        cachedTransform = t;
+        cachedStamp = t.PoseStamp;
+        if (sameTransform && matrix.Equals(cachedMatrix) && SameShape() && SamePoints()) return;
         cachedPoints.Clear();
         cachedPoints.AddRange(Waypoints);
         cachedLooped = Looped;
@@ -122,21 +130,24 @@ public sealed class CameraPath : Component
         int segments = SegmentCount;
         if (segments == 0) return;
         cumulative.Add(0f);
-        var last = transform.TransformPoint(LocalPoint(0f));
+        var last = t.TransformPoint(LocalPoint(0f));
         int total = segments * SamplesPerSegment;
         for (int s = 1; s <= total; s++)
         {
-            var p = transform.TransformPoint(LocalPoint((float)s / SamplesPerSegment));
+            var p = t.TransformPoint(LocalPoint((float)s / SamplesPerSegment));
             cumulative.Add(cumulative[^1] + Vector3.Distance(last, p));
             last = p;
         }
     }
 
-    bool IsCached(Matrix4x4 matrix)
+    bool SameShape()
     {
         if (cachedLooped != Looped || cachedSmooth != Smooth || cachedPoints.Count != Waypoints.Count) return false;
-        if (cumulative.Count == 0 && SegmentCount > 0) return false;
-        if (!matrix.Equals(cachedMatrix)) return false;
+        return cumulative.Count > 0 || SegmentCount == 0;
+    }
+
+    bool SamePoints()
+    {
         for (int i = 0; i < Waypoints.Count; i++)
             if (!cachedPoints[i].Equals(Waypoints[i])) return false;
         return true;

@@ -56,7 +56,36 @@ public sealed class VirtualCamera : Behaviour
     public bool IsLive => EngineRuntime.HasCurrent && CameraBrainSystem.Current.IsLive(this);
 
     /// <summary>The pose and lens this camera asked for at the last camera placement, noise included.</summary>
-    public CameraState State { get; private set; }
+    public CameraState State
+    {
+        get
+        {
+            // A camera no brain showed this frame has its plain pose.
+            if (stateStale)
+            {
+                stateStale = false;
+                state = new CameraState(transform.position, transform.rotation, Lens);
+            }
+            return state;
+        }
+        private set
+        {
+            state = value;
+            stateStale = false;
+        }
+    }
+
+    CameraState state;
+    bool stateStale;
+
+    /// <summary>Follows or looks at a target, so it moves its own object every frame.</summary>
+    internal bool MovesItself => Follow != null || LookAt != null;
+
+    /// <summary>This frame's placement skipped the camera: its state is its plain pose when asked.</summary>
+    internal void MarkStateStale()
+    {
+        if (updatedFrame != Time.frameCount) stateStale = true;
+    }
 
     protected internal override void OnEnable()
     {

@@ -20,6 +20,7 @@ public sealed class EventSystem : UIBehaviour
     [SerializeField] bool sendNavigationEventsValue = true;
 
     readonly PointerInput pointers;
+    readonly List<BaseRaycaster> raycasterWalk = new();
     GameObject? selected;
     bool selecting;
 
@@ -83,11 +84,19 @@ public sealed class EventSystem : UIBehaviour
         raycastResults.Clear();
         var ui = EngineRuntime.Current.FindSystem<UISystem>();
         if (ui is null) return;
-        foreach (var r in new List<BaseRaycaster>(ui.Raycasters))
+        // A reused copy: a raycaster may be switched on or off while the others run.
+        raycasterWalk.Clear();
+        raycasterWalk.AddRange(ui.Raycasters);
+        try
         {
-            if (r == null || !r.IsActive()) continue;
-            r.Raycast(eventData, raycastResults);
+            for (int i = 0; i < raycasterWalk.Count; i++)
+            {
+                var r = raycasterWalk[i];
+                if (r == null || !r.IsActive()) continue;
+                r.Raycast(eventData, raycastResults);
+            }
         }
+        finally { raycasterWalk.Clear(); }
         raycastResults.Sort(static (a, b) => b.depth != a.depth ? b.depth.CompareTo(a.depth) : a.distance.CompareTo(b.distance));
         for (int i = 0; i < raycastResults.Count; i++)
         {

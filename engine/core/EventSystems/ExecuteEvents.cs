@@ -33,15 +33,33 @@ public static class ExecuteEvents
     public static bool Execute<T>(GameObject? target, BaseEventData eventData, EventFunction<T> functor) where T : class, IEventSystemHandler
     {
         if (target == null) return false;
-        var handlers = new List<T>();
-        Handlers(target!, handlers);
-        foreach (var h in handlers)
+        var handlers = Pool<T>.Rent();
+        try
         {
-            if (h is Behaviour b && !b.isActiveAndEnabled) continue;
-            try { functor(h, eventData); }
-            catch (Exception e) { Debug.LogException(e); }
+            Handlers(target!, handlers);
+            foreach (var h in handlers)
+            {
+                if (h is Behaviour b && !b.isActiveAndEnabled) continue;
+                try { functor(h, eventData); }
+                catch (Exception e) { Debug.LogException(e); }
+            }
+            return handlers.Count > 0;
         }
-        return handlers.Count > 0;
+        finally { Pool<T>.Return(handlers); }
+    }
+
+    // Handler lists are reused (a handler may send another event while its own list is in use).
+    static class Pool<T>
+    {
+        static readonly Stack<List<T>> free = new();
+
+        public static List<T> Rent() => free.Count > 0 ? free.Pop() : new List<T>();
+
+        public static void Return(List<T> list)
+        {
+            list.Clear();
+            free.Push(list);
+        }
     }
 
     /// <summary>Sends the event to the nearest object from <paramref name="root"/> upward that handles it; returns that object.</summary>

@@ -16,6 +16,9 @@ public class GraphicRaycaster : BaseRaycaster
     /// <summary>Skip graphics turned away from the camera.</summary>
     public bool ignoreReversedGraphics { get => ignoreReversedGraphicsValue; set => ignoreReversedGraphicsValue = value; }
 
+    // Reused by every raycast (raycasts do not nest).
+    static readonly List<RaycastResult> hits = new();
+
     Canvas? OwnCanvas => GetComponent<Canvas>();
 
     public override Camera? eventCamera
@@ -33,13 +36,13 @@ public class GraphicRaycaster : BaseRaycaster
         if (canvas == null || !canvas!.isActiveAndEnabled) return;
         var cam = eventCamera;
         var ray = RectTransformUtility.ScreenPointToRay(cam, eventData.position);
-        var order = UISystem.Current.DrawOrder;
-        var hits = new List<RaycastResult>();
+        // Only this canvas's own graphics, as the last draw order listed them.
+        var order = canvas.drawnGraphics;
+        hits.Clear();
         for (int i = 0; i < order.Count; i++)
         {
             var g = order[i];
             if (!g.raycastTarget || g.depth < 0 || !g.isActiveAndEnabled) continue;
-            if (!ReferenceEquals(g.canvas, canvas)) continue;
             if (g.clipRect is Rect clip && !clip.Contains(eventData.position)) continue;
             var rt = g.rectTransform;
             if (!RectTransformUtility.IntersectRectPlane(rt, ray, out float distance, out var local)) continue;
@@ -63,5 +66,6 @@ public class GraphicRaycaster : BaseRaycaster
         }
         hits.Sort(static (a, b) => b.depth.CompareTo(a.depth));
         resultAppendList.AddRange(hits);
+        hits.Clear();
     }
 }

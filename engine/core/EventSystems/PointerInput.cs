@@ -16,6 +16,7 @@ internal sealed class PointerInput
     readonly Dictionary<int, PointerEventData> pointers = new();
     readonly List<RaycastResult> hits = new();
     readonly List<int> ended = new();
+    static readonly Stack<List<GameObject>> exitWalks = new();
 
     public PointerInput(EventSystem owner) => this.owner = owner;
 
@@ -206,7 +207,14 @@ internal sealed class PointerInput
             if (data.pointerEnter != null)
                 for (var t = data.pointerEnter!.transform; !ReferenceEquals(t, null); t = t.parentRef)
                     if (data.hovered.Remove(t.owner)) ExecuteEvents.Execute(t.owner, data, ExecuteEvents.pointerExitHandler);
-            foreach (var h in data.hovered.ToArray()) ExecuteEvents.Execute(h, data, ExecuteEvents.pointerExitHandler);
+            if (data.hovered.Count > 0)
+            {
+                // A reused copy (an exit handler may end other hovers while this walk runs).
+                var walk = exitWalks.Count > 0 ? exitWalks.Pop() : new List<GameObject>();
+                walk.AddRange(data.hovered);
+                try { foreach (var h in walk) ExecuteEvents.Execute(h, data, ExecuteEvents.pointerExitHandler); }
+                finally { walk.Clear(); exitWalks.Push(walk); }
+            }
             data.hovered.Clear();
             if (target == null)
             {

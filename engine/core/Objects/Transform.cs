@@ -13,6 +13,15 @@ public class Transform : Component, IEnumerable
     [SerializeField] internal Quaternion localRotationValue = Quaternion.identity;
     [SerializeField] internal Vector3 localScaleValue = Vector3.one;
 
+    // The world matrix, rebuilt on the first read after a pose change here or above. A stale matrix always has
+    // stale ones below it, so marking stops at the first one already stale.
+    Matrix4x4 worldMatrix;
+    bool worldMatrixValid;
+    int poseStamp;
+
+    // Where this transform was last found among its siblings; checked before any search.
+    int siblingHint;
+
     /// <summary>Set whenever the transform changes; the engine never clears it.</summary>
     public bool hasChanged { get; set; } = true;
 
@@ -72,9 +81,33 @@ public class Transform : Component, IEnumerable
     {
         get
         {
+            if (worldMatrixValid) return worldMatrix;
             var m = Matrix4x4.TRS(localPositionValue, localRotationValue, localScaleValue);
-            return parentRef is null ? m : parentRef.localToWorldMatrix * m;
+            worldMatrix = parentRef is null ? m : parentRef.localToWorldMatrix * m;
+            worldMatrixValid = true;
+            return worldMatrix;
         }
+    }
+
+    /// <summary>Changes whenever the world matrix may have changed since it was last read; for caches of derived values.</summary>
+    internal int PoseStamp => poseStamp;
+
+    /// <summary>Marks the world matrix of this transform and everything below it stale.</summary>
+    internal void InvalidateWorldMatrix()
+    {
+        if (!worldMatrixValid) return;
+        worldMatrixValid = false;
+        poseStamp++;
+        var kids = children;
+        for (int i = 0; i < kids.Count; i++) kids[i].InvalidateWorldMatrix();
+    }
+
+    // For links changed behind the cache's back (a copy, a replaced transform): marks the whole subtree.
+    void InvalidateWorldMatrixDeep()
+    {
+        worldMatrixValid = false;
+        poseStamp++;
+        foreach (var c in children) c.InvalidateWorldMatrixDeep();
     }
 
     public Matrix4x4 worldToLocalMatrix => localToWorldMatrix.inverse;
@@ -170,6 +203,8 @@ public class Transform : Component, IEnumerable
         }
         Vector3 pos = position, scale = lossyScale;
         Quaternion rot = rotation;
+        InvalidateWorldMatrix();
+        UIChanges.Note(this);
         Hierarchy.Reparent(this, newParent);
         if (worldPositionStays)
         {
@@ -178,6 +213,7 @@ public class Transform : Component, IEnumerable
             localScaleValue = parentRef is null ? scale : DivideSafe(scale, parentRef.lossyScale);
         }
         Changed();
+        UIChanges.Note(this);
     }
 
     public Transform GetChild(int index)
@@ -203,11 +239,24 @@ public class Transform : Component, IEnumerable
 
     public int GetSiblingIndex()
     {
-        if (parentRef is not null) return parentRef.children.IndexOf(this);
-        return owner.sceneData is null ? 0 : owner.sceneData.roots.IndexOf(owner);
+        if (parentRef is not null)
+        {
+            var kids = parentRef.children;
+            if ((uint)siblingHint < (uint)kids.Count && ReferenceEquals(kids[siblingHint], this)) return siblingHint;
+            for (int i = 0; i < kids.Count; i++)
+                if (ReferenceEquals(kids[i], this)) return siblingHint = i;
+            return -1;
+        }
+        if (owner.sceneData is null) return 0;
+        // Each root knows its slot in the scene's list, so this needs no search.
+        return owner.sceneData.roots.IndexOf(owner);
     }
 
-    public void SetSiblingIndex(int index) => Hierarchy.SetSiblingIndex(this, index);
+    public void SetSiblingIndex(int index)
+    {
+        Hierarchy.SetSiblingIndex(this, index);
+        UIChanges.Note(this);
+    }
     public void SetAsFirstSibling() => SetSiblingIndex(0);
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
@@ -223,13 +272,25 @@ public class Transform : Component, IEnumerable
         foreach (var c in children.ToArray()) c.SetParent(null, true);
     }
 
-    public IEnumerator GetEnumerator() => children.ToArray().GetEnumerator();
+    /// <summary>Walks the children in order without copying them.</summary>
+    public ChildEnumerator GetEnumerator() => new(this);
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     /// <summary>Called whenever the pose changes, for subclasses that cache layout.</summary>
     protected virtual void Changed()
     {
         hasChanged = true;
+        InvalidateWorldMatrix();
         PhysicsWorld.TransformChanged(this);
+        // Only rectangles (and what hangs directly from one) take part in canvas layout.
+        if (this is RectTransform || parentRef is RectTransform) UIChanges.Note(this, sort: false);
+    }
+
+    internal override void OnInstantiatedFrom(Component source)
+    {
+        base.OnInstantiatedFrom(source);
+        InvalidateWorldMatrixDeep();
     }
 
     internal void TakeHierarchyFrom(Transform old)
@@ -242,6 +303,8 @@ public class Transform : Component, IEnumerable
         foreach (var c in old.children) { c.parentRef = this; children.Add(c); }
         old.children.Clear();
         old.parentRef = null;
+        InvalidateWorldMatrixDeep();
+        old.InvalidateWorldMatrixDeep();
     }
 
     static Vector3 DivideSafe(Vector3 v, Vector3 s) =>
@@ -249,3 +312,40 @@ public class Transform : Component, IEnumerable
 }
 
 public enum Space { World, Self }
+
+/// <summary>
+/// The children of a transform in order, read in place. A child that leaves during the walk (reparented or
+/// destroyed at once) does not make the walk skip the one after it.
+/// </summary>
+public struct ChildEnumerator : IEnumerator
+{
+    readonly Transform owner;
+    int index;
+    Transform? current;
+
+    internal ChildEnumerator(Transform owner)
+    {
+        this.owner = owner;
+        index = -1;
+        current = null;
+    }
+
+    public Transform Current => current!;
+
+    object IEnumerator.Current => Current;
+
+    public bool MoveNext()
+    {
+        var kids = owner.children;
+        // When the current child is no longer at its place, the next one has moved into it.
+        if (current is null || (index < kids.Count && ReferenceEquals(kids[index], current))) index++;
+        current = index < kids.Count ? kids[index] : null;
+        return current is not null;
+    }
+
+    public void Reset()
+    {
+        index = -1;
+        current = null;
+    }
+}

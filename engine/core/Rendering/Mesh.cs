@@ -76,7 +76,10 @@ public sealed class Mesh : Object
     }
 
     /// <summary>The object-space box around the vertices.</summary>
-    public Bounds bounds { get => boundsValue; set => boundsValue = value; }
+    public Bounds bounds { get => boundsValue; set { boundsValue = value; BoundsEpoch++; } }
+
+    /// <summary>Moves on whenever any mesh's box or any filter's mesh may have changed; renderers keep their world boxes while it stays.</summary>
+    internal static int BoundsEpoch;
 
     // The drawer reads the arrays without copying them.
     internal Vector3[] VertexData => vertexData;
@@ -220,5 +223,9 @@ public sealed class Mesh : Object
         if (submesh != 0) throw new ArgumentOutOfRangeException(nameof(submesh), "Meshes have one submesh (0).");
     }
 
-    void Changed() => versionValue++;
+    void Changed()
+    {
+        versionValue++;
+        BoundsEpoch++;
+    }
 }

@@ -14,6 +14,7 @@ public sealed class MeshFilter : Component
         {
             meshValue = value;
             ownsMesh = false;
+            Mesh.BoundsEpoch++;
         }
     }
 
@@ -28,6 +29,7 @@ public sealed class MeshFilter : Component
                 copy.name = meshValue.name + " Instance";
                 meshValue = copy;
                 ownsMesh = true;
+                Mesh.BoundsEpoch++;
             }
             return meshValue;
         }
@@ -35,6 +37,7 @@ public sealed class MeshFilter : Component
         {
             meshValue = value;
             ownsMesh = value != null;
+            Mesh.BoundsEpoch++;
         }
     }
 }

@@ -105,7 +105,16 @@ public sealed class RenderSystem : EngineSystem
         }
         Span<Vector4> planes = stackalloc Vector4[FrustumPlaneCount];
         RenderMath.FrustumPlanes(camera.projectionMatrix * camera.worldToCameraMatrix, planes);
-        foreach (var r in renderers) r.isVisible = RenderMath.Intersects(planes, r.bounds);
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            r.isVisible = RenderMath.Intersects(planes, r.bounds);
+        }
+    }
+
+    protected internal override void ComponentRemoved(Component c)
+    {
+        if (c is MeshFilter) Mesh.BoundsEpoch++;
     }
 
     protected internal override void Shutdown()

@@ -28,6 +28,7 @@ internal static class Lifecycle
     /// <summary>Sets active-in-hierarchy for a subtree and runs the callbacks of what changed.</summary>
     public static void SetHierarchyActive(GameObject go, bool active)
     {
+        UIChanges.Note(go.transformRef);
         var changed = new List<Behaviour>();
         Mark(go, active, changed);
         if (active) Activate(changed);
@@ -72,6 +73,7 @@ internal static class Lifecycle
 
     public static void EnabledChanged(Behaviour b)
     {
+        if (b.owner is not null) UIChanges.Note(b.owner.transformRef);
         if (b.isDestroyed || b.owner is null || !b.owner.activeInHierarchy) return;
         if (b.enabledFlag)
         {

@@ -36,21 +36,29 @@ public sealed class Canvas : Behaviour
     public string sortingLayerName
     {
         get => sortingLayerNameValue;
-        set => sortingLayerNameValue = string.IsNullOrEmpty(value) ? SortingLayer.DefaultLayerName : value;
+        set
+        {
+            sortingLayerNameValue = string.IsNullOrEmpty(value) ? SortingLayer.DefaultLayerName : value;
+            UIChanges.sortDirty = true;
+        }
     }
 
     /// <summary>The rank of the sorting layer in <see cref="SortingLayer.layers"/>.</summary>
     public int sortingLayerID
     {
         get => SortingLayer.GetLayerValueFromName(sortingLayerNameValue);
-        set => sortingLayerNameValue = value >= 0 && value < SortingLayer.layers.Count ? SortingLayer.layers[value] : SortingLayer.DefaultLayerName;
+        set
+        {
+            sortingLayerNameValue = value >= 0 && value < SortingLayer.layers.Count ? SortingLayer.layers[value] : SortingLayer.DefaultLayerName;
+            UIChanges.sortDirty = true;
+        }
     }
 
     /// <summary>Order within the sorting layer: higher draws later (on top).</summary>
-    public int sortingOrder { get => sortingOrderValue; set => sortingOrderValue = value; }
+    public int sortingOrder { get => sortingOrderValue; set { sortingOrderValue = value; UIChanges.sortDirty = true; } }
 
     /// <summary>A nested canvas that sorts by its own layer and order instead of drawing with its parent.</summary>
-    public bool overrideSorting { get => overrideSortingValue; set => overrideSortingValue = value; }
+    public bool overrideSorting { get => overrideSortingValue; set { overrideSortingValue = value; UIChanges.sortDirty = true; } }
 
     /// <summary>Canvas units to screen pixels; a nested canvas reports its root's. Set by a <see cref="CanvasScaler"/> when there is one.</summary>
     public float scaleFactor
@@ -74,6 +82,34 @@ public sealed class Canvas : Behaviour
             return c;
         }
     }
+
+    /// <summary>Something in this canvas's tree changed since it was last laid out.</summary>
+    internal bool layoutDirty = true;
+
+    /// <summary>The last draw order found an active mask in this root canvas's tree (moves then change clip boxes).</summary>
+    internal bool hasMasks;
+
+    /// <summary>The last layout found inputs it cannot hear change (a layout component of another assembly, group padding): laid out at every update.</summary>
+    internal bool layoutVolatile;
+
+    /// <summary>The padding of the layout groups the last layout read, to see it changed.</summary>
+    internal readonly System.Collections.Generic.List<(LayoutGroup group, int left, int right, int top, int bottom)> layoutPaddings = new();
+
+    /// <summary>Whether the canvas must be laid out at this update.</summary>
+    internal bool NeedsLayout()
+    {
+        if (layoutDirty || layoutVolatile) return true;
+        foreach (var (g, l, r, t, b) in layoutPaddings)
+        {
+            if (g == null) return true;
+            var p = g.padding;
+            if (p.left != l || p.right != r || p.top != t || p.bottom != b) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The graphics that belong to this canvas (not to a canvas inside it), in draw order, as of the last draw order.</summary>
+    internal readonly System.Collections.Generic.List<Graphic> drawnGraphics = new();
 
     /// <summary>The canvas's place in the last draw order (0 first), -1 when it was not drawn.</summary>
     public int renderOrder { get; internal set; } = -1;
@@ -123,6 +159,8 @@ public sealed class Canvas : Behaviour
         var ui = EngineRuntime.Current.FindSystem<UISystem>();
         if (ui is not null) ui.Unregister(this);
         renderOrder = -1;
+        layoutDirty = true;
+        UIChanges.sortDirty = true;
     }
 
     internal Canvas? ParentCanvas()
@@ -142,6 +180,8 @@ public sealed class Canvas : Behaviour
     // A root canvas follows the screen at once, so that rectangles read in Awake or Start are already right.
     void Refresh()
     {
+        layoutDirty = true;
+        UIChanges.sortDirty = true;
         if (!isActiveAndEnabled || !isRootCanvas) return;
         var scaler = GetComponent<CanvasScaler>();
         if (!ReferenceEquals(scaler, null) && scaler.isActiveAndEnabled) scaler.ApplyTo(this);

@@ -21,6 +21,9 @@ internal sealed class CanvasSorter
     readonly List<Batch> spare = new();
     readonly List<(List<int> path, Canvas canvas)> rootsByHierarchy = new();
     readonly List<List<int>> sparePaths = new();
+    readonly List<Canvas> listed = new();
+    readonly List<(Canvas canvas, int rank)> lastRoots = new();
+    bool volatileClip;
 
     public void Sort(List<Canvas> roots, List<Graphic> drawOrder, List<Canvas> canvasOrder)
     {
@@ -30,17 +33,19 @@ internal sealed class CanvasSorter
         canvasOrder.Clear();
         spare.AddRange(batches);
         batches.Clear();
+        foreach (var c in listed) c.drawnGraphics.Clear();
+        listed.Clear();
 
-        // Path lists are reused: the sort runs twice a frame and must not allocate.
-        foreach (var (path, _) in rootsByHierarchy) sparePaths.Add(path);
-        rootsByHierarchy.Clear();
-        foreach (var r in roots) rootsByHierarchy.Add((HierarchyPath(r.transform, TakePath()), r));
-        rootsByHierarchy.Sort(static (a, b) => ComparePaths(a.path, b.path));
-
+        OrderRoots(roots);
+        lastRoots.Clear();
+        volatileClip = false;
         foreach (var (_, root) in rootsByHierarchy)
         {
-            int rank = root.EventCamera == null && root.renderMode != RenderMode.WorldSpace ? 1 : 0;
-            Walk(root.transform, NewBatch(root, rank), root, rank, null);
+            int rank = Rank(root);
+            lastRoots.Add((root, rank));
+            listed.Add(root);
+            root.hasMasks = false;
+            Walk(root.transform, NewBatch(root, rank), root, rank, null, root);
         }
 
         batches.Sort(static (a, b) =>
@@ -64,6 +69,35 @@ internal sealed class CanvasSorter
         }
     }
 
+    /// <summary>
+    /// Whether the last draw order may be out of date for a reason no change note covers: the roots' hierarchy
+    /// order or render modes, sorting layers, or clip boxes seen through a camera (which moves on its own).
+    /// </summary>
+    public bool OrderMayHaveChanged(List<Canvas> roots)
+    {
+        if (volatileClip || roots.Count != lastRoots.Count) return true;
+        OrderRoots(roots);
+        for (int i = 0; i < rootsByHierarchy.Count; i++)
+        {
+            var (canvas, rank) = lastRoots[i];
+            if (!ReferenceEquals(rootsByHierarchy[i].canvas, canvas) || Rank(canvas) != rank) return true;
+        }
+        foreach (var b in batches)
+            if (b.layer != SortingLayer.GetLayerValueFromName(b.canvas.sortingLayerName) || b.order != b.canvas.sortingOrder) return true;
+        return false;
+    }
+
+    static int Rank(Canvas root) => root.EventCamera == null && root.renderMode != RenderMode.WorldSpace ? 1 : 0;
+
+    // The root canvases in hierarchy order; path lists are reused, so that the check each update allocates nothing.
+    void OrderRoots(List<Canvas> roots)
+    {
+        foreach (var (path, _) in rootsByHierarchy) sparePaths.Add(path);
+        rootsByHierarchy.Clear();
+        foreach (var r in roots) rootsByHierarchy.Add((HierarchyPath(r.transform, TakePath()), r));
+        rootsByHierarchy.Sort(static (a, b) => ComparePaths(a.path, b.path));
+    }
+
     Batch NewBatch(Canvas canvas, int rank)
     {
         Batch b;
@@ -78,18 +112,24 @@ internal sealed class CanvasSorter
         return b;
     }
 
-    void Walk(Transform t, Batch batch, Canvas current, int rank, Rect? clip)
+    void Walk(Transform t, Batch batch, Canvas current, int rank, Rect? clip, Canvas root)
     {
         var go = t.owner;
         if (!go.activeInHierarchy) return;
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is RectMask2D mask && mask.isActiveAndEnabled) clip = Intersect(clip, mask.screenRect);
+            if (comps[i] is RectMask2D mask && mask.isActiveAndEnabled)
+            {
+                clip = Intersect(clip, mask.screenRect);
+                root.hasMasks = true;
+                if (rank == 0) volatileClip = true;
+            }
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is Canvas c && !ReferenceEquals(c, current) && c.isActiveAndEnabled)
             {
                 current = c;
+                listed.Add(c);
                 if (c.overrideSorting) batch = NewBatch(c, rank);
                 else batch.nested.Add(c);
             }
@@ -99,9 +139,10 @@ internal sealed class CanvasSorter
             {
                 g.clipRect = clip;
                 batch.graphics.Add(g);
+                current.drawnGraphics.Add(g);
             }
         var kids = t.children;
-        for (int i = 0; i < kids.Count; i++) Walk(kids[i], batch, current, rank, clip);
+        for (int i = 0; i < kids.Count; i++) Walk(kids[i], batch, current, rank, clip, root);
     }
 
     static Rect Intersect(Rect? a, Rect b)

@@ -83,10 +83,10 @@ public abstract class Graphic : UIBehaviour
     /// <summary>Sizes the rectangle to the graphic's natural size, where it has one.</summary>
     public virtual void SetNativeSize() { }
 
-    /// <summary>Drawing is rebuilt every frame; these only exist for callers that mark graphics dirty.</summary>
-    public virtual void SetAllDirty() { }
+    /// <summary>Drawing is rebuilt every frame; marking layout dirty lays the canvas out again at its next update.</summary>
+    public virtual void SetAllDirty() => NoteLayoutChange();
     public virtual void SetVerticesDirty() { }
-    public virtual void SetLayoutDirty() { }
+    public virtual void SetLayoutDirty() => NoteLayoutChange();
 
     /// <summary>Converts a point of this graphic's local space to screen pixels (origin bottom left).</summary>
     public Vector2 LocalToScreen(Vector3 local)

@@ -26,31 +26,31 @@ public class Image : Graphic, ILayoutElement
     [SerializeField] bool preserveAspectValue;
     Sprite? overrideSpriteValue;
 
-    public Sprite? sprite { get => spriteValue; set => spriteValue = value; }
+    public Sprite? sprite { get => spriteValue; set { spriteValue = value; NoteLayoutChange(); } }
 
     /// <summary>A sprite shown instead of <see cref="sprite"/> while set (selectable sprite swaps use it).</summary>
-    public Sprite? overrideSprite { get => activeSprite; set => overrideSpriteValue = value; }
+    public Sprite? overrideSprite { get => activeSprite; set { overrideSpriteValue = value; NoteLayoutChange(); } }
 
     /// <summary>The sprite drawn: the override when set, else the sprite.</summary>
     public Sprite? activeSprite => overrideSpriteValue != null ? overrideSpriteValue : spriteValue != null ? spriteValue : null;
 
-    public Type type { get => typeValue; set => typeValue = value; }
-    public FillMethod fillMethod { get => fillMethodValue; set => fillMethodValue = value; }
+    public Type type { get => typeValue; set { typeValue = value; NoteLayoutChange(); } }
+    public FillMethod fillMethod { get => fillMethodValue; set { fillMethodValue = value; NoteLayoutChange(); } }
 
     /// <summary>How much of a filled image shows, clamped to [0, 1].</summary>
-    public float fillAmount { get => fillAmountValue; set => fillAmountValue = Mathf.Clamp01(value); }
+    public float fillAmount { get => fillAmountValue; set { fillAmountValue = Mathf.Clamp01(value); NoteLayoutChange(); } }
 
     /// <summary>Radial fills sweep clockwise when true.</summary>
-    public bool fillClockwise { get => fillClockwiseValue; set => fillClockwiseValue = value; }
+    public bool fillClockwise { get => fillClockwiseValue; set { fillClockwiseValue = value; NoteLayoutChange(); } }
 
     /// <summary>Where the fill starts: an <see cref="OriginHorizontal"/>, <see cref="OriginVertical"/>, <see cref="Origin90"/>, <see cref="Origin180"/> or <see cref="Origin360"/> value by fill method.</summary>
-    public int fillOrigin { get => fillOriginValue; set => fillOriginValue = value; }
+    public int fillOrigin { get => fillOriginValue; set { fillOriginValue = value; NoteLayoutChange(); } }
 
     /// <summary>Whether a sliced image draws its middle part.</summary>
-    public bool fillCenter { get => fillCenterValue; set => fillCenterValue = value; }
+    public bool fillCenter { get => fillCenterValue; set { fillCenterValue = value; NoteLayoutChange(); } }
 
     /// <summary>Simple and filled images keep the sprite's aspect ratio inside the rectangle (placed by the pivot).</summary>
-    public bool preserveAspect { get => preserveAspectValue; set => preserveAspectValue = value; }
+    public bool preserveAspect { get => preserveAspectValue; set { preserveAspectValue = value; NoteLayoutChange(); } }
 
     /// <summary>Sprite pixels per canvas unit.</summary>
     public float pixelsPerUnit

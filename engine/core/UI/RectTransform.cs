@@ -40,7 +40,11 @@ public sealed class RectTransform : Transform
         {
             Init();
             anchoredPositionValue = new Vector2(value.x, value.y);
-            localPositionValue.z = value.z;
+            if (localPositionValue.z != value.z)
+            {
+                localPositionValue.z = value.z;
+                InvalidateWorldMatrix();
+            }
             ApplyLocal();
         }
     }
@@ -201,6 +205,8 @@ public sealed class RectTransform : Transform
                 localScaleValue = scale;
                 localPositionValue = position;
                 hasChanged = true;
+                InvalidateWorldMatrix();
+                UIChanges.Note(this, sort: false);
             }
         }
         finally { applying = false; }
@@ -208,7 +214,11 @@ public sealed class RectTransform : Transform
         lastLocal = localPositionValue;
         lastParentOwner = ParentOwner();
         lastRect = rect;
-        if (lastRect != before) PropagateToChildren(force: false);
+        if (lastRect != before)
+        {
+            UIChanges.Note(this, sort: false);
+            PropagateToChildren(force: false);
+        }
     }
 
     static bool Same(Vector2 a, Vector2 b) => a.x == b.x && a.y == b.y;
@@ -260,6 +270,7 @@ public sealed class RectTransform : Transform
         ApplyLocal();
         PropagateToChildren(force: false);
         hasChanged = true;
+        UIChanges.Note(this, sort: false);
     }
 
     // Children keep their anchored positions against this rectangle; grandchildren only move when a child's own rectangle changed.
@@ -271,7 +282,9 @@ public sealed class RectTransform : Transform
             child.Init();
             var before = child.lastRect;
             child.ApplyLocal();
-            if (force || child.lastRect != before) child.PropagateToChildren(force);
+            bool resized = child.lastRect != before;
+            if (resized) UIChanges.Note(child, sort: false);
+            if (force || resized) child.PropagateToChildren(force);
         }
     }
 }

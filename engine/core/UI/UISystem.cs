@@ -6,8 +6,9 @@ namespace Engine;
 /// <summary>
 /// Keeps the live canvases, graphic raycasters and selectables, and brings the UI up to date twice a frame:
 /// before pointer events (frame step 5: canvas sizes, layout, draw order, then the event system) and before
-/// drawing (step 11: tint fades, selectable states, canvas sizes, layout, draw order). The same work runs
-/// headless and in a window, so rectangles and hits are the same in both.
+/// drawing (step 11: tint fades, selectable states, canvas sizes, layout, draw order). A canvas is laid out
+/// only when something in its tree changed, and the draw order is built again only when it may have changed.
+/// The same work runs headless and in a window, so rectangles and hits are the same in both.
 /// </summary>
 public sealed class UISystem : EngineSystem
 {
@@ -18,6 +19,7 @@ public sealed class UISystem : EngineSystem
     readonly List<Graphic> drawOrder = new();
     readonly List<Canvas> canvasOrder = new();
     readonly List<Canvas> roots = new();
+    readonly List<Canvas> lastRoots = new();
     readonly CanvasSorter sorter = new();
     int preparedFrame = -1;
     bool updating;
@@ -32,6 +34,8 @@ public sealed class UISystem : EngineSystem
 
     internal IReadOnlyList<BaseRaycaster> Raycasters => raycasters;
     internal IReadOnlyList<Selectable> Selectables => selectables;
+
+    public UISystem() => UIChanges.sortDirty = true;
 
     internal void Register(Canvas c) { if (!canvases.Contains(c)) canvases.Add(c); }
     internal void Unregister(Canvas c) => canvases.Remove(c);
@@ -78,15 +82,32 @@ public sealed class UISystem : EngineSystem
             roots.Clear();
             foreach (var c in canvases)
                 if (c.isActiveAndEnabled && c.isRootCanvas) roots.Add(c);
+            // A canvas that just became a root (or stopped being one) is laid out and sorted afresh.
+            bool rootsChanged = roots.Count != lastRoots.Count;
+            for (int i = 0; !rootsChanged && i < roots.Count; i++) rootsChanged = !ReferenceEquals(roots[i], lastRoots[i]);
+            if (rootsChanged)
+            {
+                foreach (var r in roots) r.layoutDirty = true;
+                UIChanges.sortDirty = true;
+                lastRoots.Clear();
+                lastRoots.AddRange(roots);
+            }
             for (int i = 0; i < roots.Count; i++)
             {
                 var root = roots[i];
                 var scaler = root.GetComponent<CanvasScaler>();
                 if (scaler != null && scaler!.isActiveAndEnabled) scaler.ApplyTo(root);
                 root.DriveRoot();
-                LayoutRebuilder.Run(root.transform);
+                if (!root.NeedsLayout()) continue;
+                // Cleared first: what the layout itself moves marks it again, and it runs once more at the next update until it settles.
+                root.layoutDirty = false;
+                LayoutRebuilder.RunCanvas(root, root.layoutPaddings);
             }
-            sorter.Sort(roots, drawOrder, canvasOrder);
+            if (UIChanges.sortDirty || sorter.OrderMayHaveChanged(roots))
+            {
+                UIChanges.sortDirty = false;
+                sorter.Sort(roots, drawOrder, canvasOrder);
+            }
         }
         finally { updating = false; }
     }
@@ -101,8 +122,14 @@ public sealed class UISystem : EngineSystem
         }
     }
 
+    protected internal override void ComponentAdded(Component c)
+    {
+        if (c.owner is not null) UIChanges.Note(c.owner.transformRef);
+    }
+
     protected internal override void ComponentRemoved(Component c)
     {
         if (c is Graphic g) fading.Remove(g);
+        if (c.owner is not null) UIChanges.Note(c.owner.transformRef);
     }
 }

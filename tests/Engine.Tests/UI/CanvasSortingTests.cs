@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Authoring;
 using Xunit;
 
 namespace Engine.Tests.UI;

@@ -27,12 +27,14 @@ public class WorldScaleTests
     [Fact]
     public void The_ship_starts_on_open_water_beside_the_home_island_and_the_sea_holds_the_lighthouse_ring()
     {
+        using var host = new HeadlessHost();
+        var start = LevelLayout.Load(GameScenes.LevelSceneNames[0]).ShipStart;
         var home = SeaScenery.Islands[0];
-        float gap = Flat(LevelSceneBuilder.ShipStart, home.Position) - home.Radius;
+        float gap = Flat(start, home.Position) - home.Radius;
         Assert.InRange(gap, 5f, 20f);
         foreach (var island in SeaScenery.Islands)
         {
-            Assert.True(Flat(LevelSceneBuilder.ShipStart, island.Position) - island.Radius > 5f, island.Name);
+            Assert.True(Flat(start, island.Position) - island.Radius > 5f, island.Name);
             Assert.True(Flat(SeaScenery.SeaCentre, island.Position) + island.Radius < SeaScenery.FogStart, $"{island.Name} is in the fog");
         }
         Assert.True(SeaScenery.SeaSize / 2f > 2f * LighthouseRing);

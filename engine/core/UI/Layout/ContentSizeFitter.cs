@@ -10,8 +10,8 @@ public sealed class ContentSizeFitter : UIBehaviour, ILayoutSelfController
     [SerializeField] FitMode horizontalFitValue = FitMode.Unconstrained;
     [SerializeField] FitMode verticalFitValue = FitMode.Unconstrained;
 
-    public FitMode horizontalFit { get => horizontalFitValue; set => horizontalFitValue = value; }
-    public FitMode verticalFit { get => verticalFitValue; set => verticalFitValue = value; }
+    public FitMode horizontalFit { get => horizontalFitValue; set { horizontalFitValue = value; NoteLayoutChange(); } }
+    public FitMode verticalFit { get => verticalFitValue; set { verticalFitValue = value; NoteLayoutChange(); } }
 
     public void SetLayoutHorizontal() => Fit(0, horizontalFitValue);
     public void SetLayoutVertical() => Fit(1, verticalFitValue);

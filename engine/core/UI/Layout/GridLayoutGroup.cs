@@ -16,14 +16,14 @@ public sealed class GridLayoutGroup : LayoutGroup
     [SerializeField] Constraint constraintValue = Constraint.Flexible;
     [SerializeField] int constraintCountValue = 2;
 
-    public Corner startCorner { get => startCornerValue; set => startCornerValue = value; }
+    public Corner startCorner { get => startCornerValue; set { startCornerValue = value; NoteLayoutChange(); } }
     /// <summary>Which way the cells fill first.</summary>
-    public Axis startAxis { get => startAxisValue; set => startAxisValue = value; }
-    public Vector2 cellSize { get => cellSizeValue; set => cellSizeValue = value; }
-    public Vector2 spacing { get => spacingValue; set => spacingValue = value; }
-    public Constraint constraint { get => constraintValue; set => constraintValue = value; }
+    public Axis startAxis { get => startAxisValue; set { startAxisValue = value; NoteLayoutChange(); } }
+    public Vector2 cellSize { get => cellSizeValue; set { cellSizeValue = value; NoteLayoutChange(); } }
+    public Vector2 spacing { get => spacingValue; set { spacingValue = value; NoteLayoutChange(); } }
+    public Constraint constraint { get => constraintValue; set { constraintValue = value; NoteLayoutChange(); } }
     /// <summary>The fixed number of columns or rows (at least 1).</summary>
-    public int constraintCount { get => constraintCountValue; set => constraintCountValue = Math.Max(1, value); }
+    public int constraintCount { get => constraintCountValue; set { constraintCountValue = Math.Max(1, value); NoteLayoutChange(); } }
 
     public override void CalculateLayoutInputHorizontal()
     {

@@ -16,14 +16,14 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     [SerializeField] bool childControlHeightValue = true;
     [SerializeField] bool reverseArrangementValue;
 
-    public float spacing { get => spacingValue; set => spacingValue = value; }
-    public bool childForceExpandWidth { get => childForceExpandWidthValue; set => childForceExpandWidthValue = value; }
-    public bool childForceExpandHeight { get => childForceExpandHeightValue; set => childForceExpandHeightValue = value; }
+    public float spacing { get => spacingValue; set { spacingValue = value; NoteLayoutChange(); } }
+    public bool childForceExpandWidth { get => childForceExpandWidthValue; set { childForceExpandWidthValue = value; NoteLayoutChange(); } }
+    public bool childForceExpandHeight { get => childForceExpandHeightValue; set { childForceExpandHeightValue = value; NoteLayoutChange(); } }
     /// <summary>Whether the group sets its children's widths (else it only places them).</summary>
-    public bool childControlWidth { get => childControlWidthValue; set => childControlWidthValue = value; }
-    public bool childControlHeight { get => childControlHeightValue; set => childControlHeightValue = value; }
+    public bool childControlWidth { get => childControlWidthValue; set { childControlWidthValue = value; NoteLayoutChange(); } }
+    public bool childControlHeight { get => childControlHeightValue; set { childControlHeightValue = value; NoteLayoutChange(); } }
     /// <summary>Lays the children out from the last to the first.</summary>
-    public bool reverseArrangement { get => reverseArrangementValue; set => reverseArrangementValue = value; }
+    public bool reverseArrangement { get => reverseArrangementValue; set { reverseArrangementValue = value; NoteLayoutChange(); } }
 
     /// <summary>Computes the group's sizes on an axis; <paramref name="isVertical"/> says which way the group runs.</summary>
     protected void CalcAlongAxis(int axis, bool isVertical)

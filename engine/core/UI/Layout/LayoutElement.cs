@@ -9,14 +9,14 @@ public sealed class LayoutElement : UIBehaviour, ILayoutElement, ILayoutIgnorer
     [SerializeField] float flexibleWidthValue = -1f, flexibleHeightValue = -1f;
     [SerializeField] int layoutPriorityValue = 1;
 
-    public bool ignoreLayout { get => ignoreLayoutValue; set => ignoreLayoutValue = value; }
-    public float minWidth { get => minWidthValue; set => minWidthValue = value; }
-    public float minHeight { get => minHeightValue; set => minHeightValue = value; }
-    public float preferredWidth { get => preferredWidthValue; set => preferredWidthValue = value; }
-    public float preferredHeight { get => preferredHeightValue; set => preferredHeightValue = value; }
-    public float flexibleWidth { get => flexibleWidthValue; set => flexibleWidthValue = value; }
-    public float flexibleHeight { get => flexibleHeightValue; set => flexibleHeightValue = value; }
-    public int layoutPriority { get => layoutPriorityValue; set => layoutPriorityValue = value; }
+    public bool ignoreLayout { get => ignoreLayoutValue; set { ignoreLayoutValue = value; NoteLayoutChange(); } }
+    public float minWidth { get => minWidthValue; set { minWidthValue = value; NoteLayoutChange(); } }
+    public float minHeight { get => minHeightValue; set { minHeightValue = value; NoteLayoutChange(); } }
+    public float preferredWidth { get => preferredWidthValue; set { preferredWidthValue = value; NoteLayoutChange(); } }
+    public float preferredHeight { get => preferredHeightValue; set { preferredHeightValue = value; NoteLayoutChange(); } }
+    public float flexibleWidth { get => flexibleWidthValue; set { flexibleWidthValue = value; NoteLayoutChange(); } }
+    public float flexibleHeight { get => flexibleHeightValue; set { flexibleHeightValue = value; NoteLayoutChange(); } }
+    public int layoutPriority { get => layoutPriorityValue; set { layoutPriorityValue = value; NoteLayoutChange(); } }
 
     public void CalculateLayoutInputHorizontal() { }
     public void CalculateLayoutInputVertical() { }

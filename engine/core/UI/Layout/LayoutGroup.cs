@@ -16,8 +16,8 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutGroup
     readonly List<RectTransform> children = new();
     Vector2 totalMin, totalPreferred, totalFlexible;
 
-    public RectOffset padding { get => paddingValue; set => paddingValue = value ?? new RectOffset(); }
-    public TextAnchor childAlignment { get => childAlignmentValue; set => childAlignmentValue = value; }
+    public RectOffset padding { get => paddingValue; set { paddingValue = value ?? new RectOffset(); NoteLayoutChange(); } }
+    public TextAnchor childAlignment { get => childAlignmentValue; set { childAlignmentValue = value; NoteLayoutChange(); } }
 
     /// <summary>The active children that take part in layout, in sibling order (as of the last horizontal input pass).</summary>
     protected List<RectTransform> rectChildren => children;

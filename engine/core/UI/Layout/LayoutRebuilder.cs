@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>
 /// Runs layout over a tree of rect transforms: every element's horizontal sizes (children first), every
 /// controller's horizontal placement (parents first, self-fitters before groups), then the same vertically.
-/// Canvases run it over their whole tree at every update, so marking for rebuild needs no bookkeeping.
+/// Canvases run it over their tree when something in it changed since their last layout.
 /// </summary>
 public static class LayoutRebuilder
 {
@@ -22,8 +22,27 @@ public static class LayoutRebuilder
         Run(layoutRoot);
     }
 
-    /// <summary>Layout runs at every canvas update; this only exists for callers that ask for it.</summary>
-    public static void MarkLayoutForRebuild(RectTransform rect) { }
+    /// <summary>Lays out the canvas above <paramref name="rect"/> again at its next update.</summary>
+    public static void MarkLayoutForRebuild(RectTransform rect)
+    {
+        if (rect != null) UIChanges.Note(rect, sort: false);
+    }
+
+    // Whether the last run met inputs whose changes are not heard (see Canvas.layoutVolatile), and the groups whose padding it read.
+    static bool volatileInputs;
+    static readonly List<(LayoutGroup group, int left, int right, int top, int bottom)> paddings = new();
+
+    /// <summary>Lays out a canvas's tree; notes whether it must be laid out at every update, and the padding its groups had.</summary>
+    internal static void RunCanvas(Canvas canvas, List<(LayoutGroup group, int left, int right, int top, int bottom)> groups)
+    {
+        volatileInputs = false;
+        paddings.Clear();
+        Run(canvas.transform);
+        canvas.layoutVolatile = volatileInputs;
+        groups.Clear();
+        groups.AddRange(paddings);
+        paddings.Clear();
+    }
 
     internal static void Run(Transform root)
     {
@@ -48,12 +67,26 @@ public static class LayoutRebuilder
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not ILayoutElement e || comps[i] is not Behaviour b || !b.isActiveAndEnabled) continue;
+            if (horizontal) NoteInputs(b);
             try
             {
                 if (horizontal) e.CalculateLayoutInputHorizontal();
                 else e.CalculateLayoutInputVertical();
             }
             catch (System.Exception x) { Debug.LogException(x); }
+        }
+    }
+
+    static readonly System.Reflection.Assembly EngineAssembly = typeof(LayoutRebuilder).Assembly;
+
+    // Layout components of other assemblies may compute their sizes from anything; padding is a plain object.
+    static void NoteInputs(Behaviour b)
+    {
+        if (b.GetType().Assembly != EngineAssembly) volatileInputs = true;
+        if (b is LayoutGroup g)
+        {
+            var p = g.padding;
+            paddings.Add((g, p.left, p.right, p.top, p.bottom));
         }
     }
 
@@ -69,6 +102,7 @@ public static class LayoutRebuilder
                 foreach (var c in scratch)
                 {
                     if (c is not ILayoutController lc || c is not Behaviour b || !b.isActiveAndEnabled) continue;
+                    if (b.GetType().Assembly != EngineAssembly) volatileInputs = true;
                     if ((c is ILayoutSelfController) != (pass == 0)) continue;
                     try
                     {

@@ -39,32 +39,32 @@ public class Text : Graphic, ILayoutElement
     float preferredWidthValue, preferredHeightValue;
 
     /// <summary>The text with its markup.</summary>
-    public virtual string text { get => textValue; set => textValue = value ?? ""; }
+    public virtual string text { get => textValue; set { textValue = value ?? ""; NoteLayoutChange(); } }
 
     /// <summary>The font (the engine's shipped font unless set).</summary>
-    public Font font { get => fontValue ?? Font.Default; set => fontValue = value; }
+    public Font font { get => fontValue ?? Font.Default; set { fontValue = value; NoteLayoutChange(); } }
 
     /// <summary>Size in pixels per em (canvas units).</summary>
-    public float fontSize { get => fontSizeValue; set => fontSizeValue = Math.Max(0f, value); }
+    public float fontSize { get => fontSizeValue; set { fontSizeValue = Math.Max(0f, value); NoteLayoutChange(); } }
 
-    public FontStyle fontStyle { get => fontStyleValue; set => fontStyleValue = value; }
+    public FontStyle fontStyle { get => fontStyleValue; set { fontStyleValue = value; NoteLayoutChange(); } }
 
     /// <summary>Multiplier of the font's line height.</summary>
-    public float lineSpacing { get => lineSpacingValue; set => lineSpacingValue = value; }
+    public float lineSpacing { get => lineSpacingValue; set { lineSpacingValue = value; NoteLayoutChange(); } }
 
-    public TextAnchor alignment { get => alignmentValue; set => alignmentValue = value; }
-    public HorizontalWrapMode horizontalOverflow { get => horizontalOverflowValue; set => horizontalOverflowValue = value; }
-    public VerticalWrapMode verticalOverflow { get => verticalOverflowValue; set => verticalOverflowValue = value; }
+    public TextAnchor alignment { get => alignmentValue; set { alignmentValue = value; NoteLayoutChange(); } }
+    public HorizontalWrapMode horizontalOverflow { get => horizontalOverflowValue; set { horizontalOverflowValue = value; NoteLayoutChange(); } }
+    public VerticalWrapMode verticalOverflow { get => verticalOverflowValue; set { verticalOverflowValue = value; NoteLayoutChange(); } }
 
     /// <summary>Whether tags in the text are read as markup (on by default).</summary>
-    public bool supportRichText { get => richTextValue; set => richTextValue = value; }
-    public bool richText { get => richTextValue; set => richTextValue = value; }
+    public bool supportRichText { get => richTextValue; set { richTextValue = value; NoteLayoutChange(); } }
+    public bool richText { get => richTextValue; set { richTextValue = value; NoteLayoutChange(); } }
 
     /// <summary>Characters with an index at or past this are not drawn (counted over the whole text, without markup).</summary>
-    public int maxVisibleCharacters { get => maxVisibleCharactersValue; set => maxVisibleCharactersValue = Math.Max(0, value); }
+    public int maxVisibleCharacters { get => maxVisibleCharactersValue; set { maxVisibleCharactersValue = Math.Max(0, value); NoteLayoutChange(); } }
 
     /// <summary>The page drawn, from 1 (clamped to the pages there are).</summary>
-    public int pageToDisplay { get => pageToDisplayValue; set => pageToDisplayValue = Math.Max(1, value); }
+    public int pageToDisplay { get => pageToDisplayValue; set { pageToDisplayValue = Math.Max(1, value); NoteLayoutChange(); } }
 
     /// <summary>The layout as of now: characters without markup, lines and pages, with each character's visibility.</summary>
     public TextInfo textInfo
