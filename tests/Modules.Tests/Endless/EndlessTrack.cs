@@ -32,6 +32,20 @@ public sealed class EndlessTrack
         return prefab.AddComponent<PlatformPiece>();
     }
 
+    /// <summary>A track that follows an existing reference object.</summary>
+    public static EndlessTrack BuildFollowing(Transform reference, float front, float behind, PlatformPiece[] pieces, float idleDuration = 5f)
+    {
+        var track = new EndlessTrack { Runner = reference };
+        var go = new GameObject("Endless Platform");
+        go.SetActive(false);
+        go.transform.position = new Vector3(reference.position.x, 0f, reference.position.z);
+        track.Pools = go.AddComponent<GOPoolController>();
+        track.Platform = go.AddComponent<Platform>();
+        track.Platform.PlatformSettings = new Platform.Settings(reference, front, behind, Platform.EAxis.Z, pieces, idleDuration);
+        go.SetActive(true);
+        return track;
+    }
+
     /// <param name="runnerSpeed">Units per second along z; 0 leaves the runner standing.</param>
     /// <param name="withRunner">False builds the track with no reference object.</param>
     public static EndlessTrack Build(float front, float behind, PlatformPiece[] pieces, Platform.EAxis axis = Platform.EAxis.Z,
