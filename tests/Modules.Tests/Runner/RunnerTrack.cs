@@ -58,6 +58,17 @@ public class RunnerSteering : Behaviour
     }
 }
 
+/// <summary>A detector fed by the test, standing in for a field of view that sees the same thing again.</summary>
+public class ScriptedCollectibleDetector : BaseCollectibleDetector
+{
+    public void See(Collectible collectible) => Detected(collectible);
+}
+
+public class ScriptedObstacleDetector : BaseObstacleDetector
+{
+    public void See(Obstacle obstacle) => Detected(obstacle);
+}
+
 /// <summary>A gate's effect: the runner's formation takes another shape.</summary>
 public class CVTask_ChangeFormation : CVTask
 {
@@ -97,6 +108,8 @@ public sealed class RunnerTrack
     public FormationController Formation = null!;
     public ObstacleHandler Obstacles = null!;
     public GateHandler Gates = null!;
+    public ScriptedCollectibleDetector SeenCollectibles = null!;
+    public ScriptedObstacleDetector SeenObstacles = null!;
     public EndlessTrack Deck = null!;
     public PhaseSerialComposition Phases = null!;
     public GamePhase Game = null!;
@@ -119,7 +132,9 @@ public sealed class RunnerTrack
 
     /// <summary>The runner at the origin with its formation, detectors and handlers.</summary>
     /// <param name="collectCommand">The template each collectible's command is copied from; none pays at once.</param>
-    public static RunnerTrack AddRunner(CurrencyWorthCollector worthCollector, BaseCollectCommand? collectCommand, BaseUncollectCommand? uncollectCommand, float zSpeed = 8f)
+    /// <param name="scripted">Detectors fed by the test in place of the trigger contacts.</param>
+    public static RunnerTrack AddRunner(CurrencyWorthCollector worthCollector, BaseCollectCommand? collectCommand, BaseUncollectCommand? uncollectCommand,
+        float zSpeed = 8f, EFormationGroupType formation = EFormationGroupType.Single, bool scripted = false)
     {
         var t = new RunnerTrack();
         var go = new GameObject("Runner");
@@ -156,16 +171,19 @@ public sealed class RunnerTrack
         // Formation groups: one column right behind the runner, or two side by side.
         AddGroup(go.transform, EFormationGroupType.Single, new Vector3(0f, -0.6f, 0f));
         AddGroup(go.transform, EFormationGroupType.Split, new Vector3(-0.45f, -0.6f, 0f), new Vector3(0.45f, -0.6f, 0f));
+        AddGroup(go.transform, EFormationGroupType.Horizontal, new Vector3(-0.8f, -0.6f, 0f), new Vector3(0f, -0.6f, 0f), new Vector3(0.8f, -0.6f, 0f));
 
         t.Stack = new GameObject("Stack").transform;
         t.Collectibles = go.AddComponent<CollectibleController>();
         t.Formation = go.AddComponent<FormationController>();
         t.Formation.CollectibleController = t.Collectibles;
-        t.Formation.CurrentFormationGroupType = EFormationGroupType.Single;
+        t.Formation.CurrentFormationGroupType = formation;
 
         var collectibleHits = AddHitController(go, "Collectible View", receiver, CollectibleLayer);
-        var detector = collectibleHits.gameObject.AddComponent<TriggerBasedCollectibleDetector>();
-        detector.CollectibleHitController = collectibleHits;
+        BaseCollectibleDetector detector;
+        if (scripted) detector = t.SeenCollectibles = collectibleHits.gameObject.AddComponent<ScriptedCollectibleDetector>();
+        else collectibleHits.gameObject.AddComponent<TriggerBasedCollectibleDetector>().CollectibleHitController = collectibleHits;
+        detector = collectibleHits.gameObject.GetComponent<BaseCollectibleDetector>()!;
         t.Collector = go.AddComponent<CollectibleCollector>();
         t.Collector.CollectCommand = collectCommand!;
         t.Collector.CollectibleContainer = t.Stack;
@@ -177,7 +195,8 @@ public sealed class RunnerTrack
         t.Formation.CollectibleCollector = t.Collector;
 
         var obstacleHits = AddHitController(go, "Obstacle View", receiver, ObstacleLayer);
-        obstacleHits.gameObject.AddComponent<TriggerBasedObstacleDetector>().ObstacleHitController = obstacleHits;
+        if (scripted) t.SeenObstacles = obstacleHits.gameObject.AddComponent<ScriptedObstacleDetector>();
+        else obstacleHits.gameObject.AddComponent<TriggerBasedObstacleDetector>().ObstacleHitController = obstacleHits;
         t.Obstacles = go.AddComponent<ObstacleHandler>();
         t.Obstacles.UncollectCommand = uncollectCommand!;
         t.Obstacles.CollectibleController = t.Collectibles;
