@@ -23,6 +23,10 @@ public class RunnerLevelTests
         RunnerTrack t = null!;
         using var host = Hosts.Scene(() => t = RunnerTrack.Level());
         var runner = t.Character.transform;
+        var gatesTaken = new System.Collections.Generic.List<GateBase>();
+        var obstaclesHit = new System.Collections.Generic.List<Obstacle>();
+        t.Gates.OnGateCollided += gatesTaken.Add;
+        t.Obstacles.OnObstacleCollided += obstaclesHit.Add;
         t.StartGame();
 
         Assert.True(host.RunUntil(() => runner.position.z > 11f, 600));
@@ -53,12 +57,17 @@ public class RunnerLevelTests
         Assert.True(t.Crates[4].IsUncollected);
         Assert.True(runner.position.z >= 48f);
 
-        // The run is over: the runner stands and the stack stays where it is.
+        Assert.Equal(new[] { upgrade }, gatesTaken);
+        Assert.Equal(new[] { obstacle }, obstaclesHit);
+
+        // The run is over: the runner stands, and the stack no longer follows it.
         var stood = runner.position;
-        var lastCrate = t.Crates[3].transform.position;
-        host.Step(30);
+        host.Step(10);
         Assert.Equal(stood, runner.position);
-        Assert.Equal(lastCrate, t.Crates[3].transform.position);
+        var stack = t.Crates.Take(4).Select(c => c.transform.position).ToArray();
+        runner.position += new Vector3(1f, 0f, 3f);
+        host.Step(30);
+        Assert.Equal(stack, t.Crates.Take(4).Select(c => c.transform.position).ToArray());
         Assert.Equal(5f, Gold());
         var saved = System.IO.File.ReadAllText(System.IO.Path.Combine(Application.persistentDataPath, UserFactory.PathOf(UserFactory.CurrencyInventoryFile) + ".json"));
         var gold = System.Text.Json.JsonDocument.Parse(saved).RootElement.GetProperty("Trackables").EnumerateArray()

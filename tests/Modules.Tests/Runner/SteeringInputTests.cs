@@ -92,4 +92,20 @@ public class SteeringInputTests
         Assert.Equal(2f, runner.position.x, 1);
         Assert.InRange(Yaw(t.Model), -1f, 1f);
     }
+
+    [Fact]
+    public void Swipes_steer_no_further_than_the_track_boundaries()
+    {
+        using var host = Level(out var t);
+        var runner = t.Character.transform;
+        var bounds = LevelBoundaryProvider.Instance!;
+
+        Pointer.Drag(host, new Vector2(20f, 480f), new Vector2(520f, 480f), frames: 10);
+        Assert.Equal(bounds.GetRightBoundary().x, t.Steering.TargetX, 3);
+        Pointer.Drag(host, new Vector2(520f, 480f), new Vector2(20f, 480f), frames: 10);
+        Pointer.Drag(host, new Vector2(520f, 480f), new Vector2(20f, 480f), frames: 10);
+        Assert.Equal(bounds.GetLeftBoundary().x, t.Steering.TargetX, 3);
+        host.RunFor(1.5f);
+        Assert.Equal(-2.5f, runner.position.x, 1);
+    }
 }
