@@ -54,7 +54,6 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.Ship = ShipRigs.AddShip(layout.ShipStart, DefaultWalkSpeed, DefaultRotationalSpeed);
         rig.Ship.Root.transform.rotation = Quaternion.Euler(0f, layout.ShipHeading, 0f);
         rig.Cameras = ShellRigs.AddCameraRig(rig.Ship.Root.transform, ECameraType.MainMenu, mainCamera);
-        rig.Battles = LevelRigs.AddBattleManager();
         if (layout.Stations != null) AddStations(rig, layout.Stations);
 
         var canvas = SeaScenery.BuildCanvas();
@@ -63,15 +62,31 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.Ship.SetJoystick(rig.Joystick);
 
         var tutorial = TutorialContent.Current;
+        rig.Combat = CombatRigs.AddBattles(canvas.transform, layout.BattleAreaRadius, tutorial.GoToBattle, tutorial.AcceptBattle);
+        rig.Battles = rig.Combat.Manager;
+        rig.PlayerCombat = CombatRigs.AddPlayerCombat(rig.Ship);
+        AddStartingWeapon(rig);
+        AddEnemies(rig, layout, tutorial);
         rig.UpgradePanel = UpgradePanelRigs.AddUpgradePanel(canvas.transform, tutorial.GoToUpgradeIsland, tutorial.UpgradePanelDescription,
             tutorial.CloseUpgradePanel);
         var island = layout.UpgradeIsland;
         rig.UpgradeArea = AreaRigs.AddUpgradeIsland(island.Name, island.Position, island.Radius, island.AreaRadius, rig.UpgradePanel.Prompt,
             tutorial.GoToUpgradeIsland);
 
-        rig.StartPrompt = LevelStartPrompt.Add(canvas);
-
         ProgressionRigs.AddExperienceBar(canvas.transform);
+        rig.Pointers = PointerRigs.AddQuestPointers(canvas.transform, mainCamera, null, rig.UpgradeArea.transform, null);
+        var guideObject = new GameObject("Upgrade Island Guide");
+        guideObject.SetActive(false);
+        var guide = guideObject.AddComponent<QuestPointerTutorialHandler>();
+        guide.TutorialStep = tutorial.GoToUpgradeIsland;
+        guide.TargetTransform = rig.UpgradeArea.transform;
+        guideObject.SetActive(true);
+
+        // The screens: the view-model manager for the joystick, then the phase-driven screens over the play area.
+        ScreenRigs.AddVMManager();
+        rig.JoystickVM = ScreenRigs.AddJoystickVM(rig.Joystick);
+        rig.Screens = ScreenRigs.AddGameScreens(canvas.transform, rig.Ship.Health);
+        rig.StartPrompt = rig.Screens.MainMenu;
         BuildProgression();
         AddTutorial(canvas);
         LastBuilt = rig;
@@ -90,6 +105,35 @@ public sealed class LevelSceneBuilder : SceneBuilder
         if (_levelIndex / 2 % 2 == 1) position = new Vector3(-position.x, position.y, 2f * SeaScenery.SeaCentre.z - position.z);
         if (_levelIndex % 2 == 1) position.x = -position.x;
         return position;
+    }
+
+    /// <summary>The run's starting weapon on the ship's deck, until the weapon slots place the chosen ones.</summary>
+    static void AddStartingWeapon(LevelSceneRig rig)
+    {
+        var config = GameConfigManager.Instance;
+        var weapon = config == null ? EWeaponType.Turret : config.GameConfig.StartingWeapon;
+        if (weapon == EWeaponType.None) return;
+        rig.PlayerWeapons.Add(CombatRigs.AddWeapon(weapon, rig.PlayerCombat.Weapons, new Vector3(0f, 0.55f, 0.6f)));
+    }
+
+    /// <summary>The layout's enemy islands and ships, each offering its battle; the layout gives this level's own places.</summary>
+    static void AddEnemies(LevelSceneRig rig, LevelLayout layout, TutorialContent tutorial)
+    {
+        var conquered = new System.Collections.Generic.List<UnlockableObject>();
+        foreach (var spec in layout.EnemyIslands)
+        {
+            var island = CombatRigs.AddEnemyIsland(spec, layout.BattleOfferRadius);
+            rig.EnemyIslands.Add(island);
+            conquered.Add(island.Unlockable);
+        }
+        CombatRigs.SetQuestIslands(rig.Combat, conquered);
+        foreach (var (spec, isTutorial) in layout.EnemyShips)
+        {
+            var ship = CombatRigs.AddEnemyShip(spec, layout.BattleOfferRadius);
+            ship.Ship.IsTutorialShip = isTutorial;
+            if (isTutorial) ship.Ship.FightTutorialStep = tutorial.GoToBattle;
+            rig.EnemyShips.Add(ship);
+        }
     }
 
     /// <summary>The deck height of the ship's load above the water.</summary>
@@ -154,11 +198,15 @@ public sealed class LevelSceneBuilder : SceneBuilder
     // The ring image is 1.28 units across; the marker ring is about 5.
     const float StartRingScale = 4f;
 
-    /// <summary>The level-end poll; no checker of the game reports yet, so the level is played until it is left.</summary>
+    /// <summary>The level-end poll; no checker of the game reports yet, so only the debug options end a level.</summary>
     static void BuildProgression()
     {
         var go = new GameObject("ProgressionManager");
         go.AddComponent<ProgressionManager>();
+        // The debug panel's "Win level" and "Fail level" report through these two.
+        var options = go.AddComponent<LevelEndDebugOptions>();
+        options.Success = go.AddComponent<DebugLevelSuccess>();
+        options.Failure = go.AddComponent<DebugLevelFailure>();
     }
 }
 
@@ -169,11 +217,21 @@ public sealed class LevelSceneRig
     public ShipRig Ship = null!;
     public CameraRig Cameras = null!;
     public BattleManager Battles = null!;
+    public CombatRigs.BattlesRig Combat = null!;
+    public CombatRigs.PlayerCombatRig PlayerCombat = null!;
+    public System.Collections.Generic.List<CombatRigs.WeaponRig> PlayerWeapons = new();
+    public System.Collections.Generic.List<CombatRigs.EnemyIslandRig> EnemyIslands = new();
+    public System.Collections.Generic.List<CombatRigs.EnemyShipRig> EnemyShips = new();
     public Canvas Canvas = null!;
     public MVVM.FloatingJoystick Joystick = null!;
     public UpgradePanelRig UpgradePanel = null!;
     public UpgradeArea UpgradeArea = null!;
-    public LevelStartPrompt StartPrompt = null!;
+    public QuestPointerManager Pointers = null!;
+    public JoystickVM JoystickVM = null!;
+    public GameScreensRig Screens = null!;
+
+    /// <summary>The main menu, whose tap starts the game.</summary>
+    public MainMenuVM StartPrompt = null!;
     public ResourcePoolManager? ResourcePools;
     public System.Collections.Generic.List<StationRig> Stations = new();
     public CarrierRig? Carrier;

@@ -100,7 +100,7 @@ public sealed class ShipLevel : IDisposable
     public CharacterFSMController.EState ShipState => Ship.MovementFsm.GetCurStateID();
 
     /// <summary>Taps the "Tap to start" prompt, which starts the game phase.</summary>
-    public void TapToStart() => Pointer.Click(Host, Level.StartPrompt.gameObject, LevelStartPrompt.Text);
+    public void TapToStart() => Pointer.Click(Host, Level.StartPrompt.gameObject, ScreenRigs.TapToStartText);
 
     /// <summary>Presses the stick and, in the next frame, pushes it to <paramref name="stick"/> (in stick radii); keeps holding.</summary>
     public void PushStick(Vector2 stick)

@@ -96,6 +96,35 @@ public class CarrierTests
         Assert.True(scene.Host.RunUntil(() => carrier.Deliverer.Resources.Count == 3 && scene.Press!.Input!.GetResourceCount() > 0, 400));
     }
 
+    sealed class SwitchRequirement : BaseRequirement
+    {
+        public bool Met;
+
+        public override bool IsRequirementMet(object caller) => Met;
+    }
+
+    [Fact]
+    public void An_unmet_unload_requirement_stops_unloading_until_it_is_met()
+    {
+        SwitchRequirement gate = null!;
+        using var scene = new StationScene(s =>
+        {
+            s.Paper = StationRigs.AddPaperStation("Mill", new Vector3(-3f, 0f, 0f), 0f, StationScene.PaperSettings);
+            s.Press = StationRigs.AddFolderStation("Press", new Vector3(3f, 0f, 0f), 0f, StationScene.PressSettings);
+            s.AddCarrier(new Vector3(-0.5f, 0f, -3f));
+            // Still being built: the behaviour reads its requirements when the scene comes to life.
+            var carrier = new GameObject("Unload Requirements");
+            gate = carrier.AddComponent<SwitchRequirement>();
+            s.Carrier!.PaperUnload.UnloadRequirementsTransform = carrier.transform;
+        });
+        var carrierRig = scene.Carrier!;
+        Assert.True(scene.Host.RunUntil(() => carrierRig.Deliverer.Resources.Count >= 3, 600));
+        Assert.Equal(0, scene.Press!.Input!.GetResourceCount());
+
+        gate.Met = true;
+        Assert.True(scene.Host.RunUntil(() => scene.Press.Input.GetResourceCount() >= 1, 60));
+    }
+
     [Fact]
     public void The_first_load_and_the_first_unload_of_paper_are_announced_once()
     {
