@@ -155,4 +155,28 @@ public class CollectingTests
         Assert.False(coin.gameObject.activeSelf);
         Assert.Equal(1f, StandingRunner.Gold());
     }
+
+    [Fact]
+    public void A_field_of_view_detects_each_coin_that_comes_into_it_once()
+    {
+        RunnerTrack t = null!;
+        using var host = Hosts.Scene(() =>
+        {
+            var worth = RunnerTrack.AddServices();
+            t = RunnerTrack.AddRunner(worth, ConfigAsset.CreateInstance<CoinCollectCommand>(), null, viewRadius: 3f);
+            t.AddCrate(new Vector3(0f, 1.3f, 2f));
+            t.AddCrate(new Vector3(0f, 1.3f, 8f));
+        });
+        host.Step(30);
+
+        Assert.False(t.Crates[0].gameObject.activeSelf);
+        Assert.False(t.Crates[1].IsCollected);
+        Assert.Equal(1f, StandingRunner.Gold());
+
+        t.Character.transform.position = new Vector3(0f, 1.3f, 6f);
+        host.Step(30);
+
+        Assert.False(t.Crates[1].gameObject.activeSelf);
+        Assert.Equal(2f, StandingRunner.Gold());
+    }
 }

@@ -134,7 +134,7 @@ public sealed class RunnerTrack
     /// <param name="collectCommand">The template each collectible's command is copied from; none pays at once.</param>
     /// <param name="scripted">Detectors fed by the test in place of the trigger contacts.</param>
     public static RunnerTrack AddRunner(CurrencyWorthCollector worthCollector, BaseCollectCommand? collectCommand, BaseUncollectCommand? uncollectCommand,
-        float zSpeed = 8f, EFormationGroupType formation = EFormationGroupType.Single, bool scripted = false)
+        float zSpeed = 8f, EFormationGroupType formation = EFormationGroupType.Single, bool scripted = false, float viewRadius = 0f)
     {
         var t = new RunnerTrack();
         var go = new GameObject("Runner");
@@ -182,6 +182,7 @@ public sealed class RunnerTrack
         var collectibleHits = AddHitController(go, "Collectible View", receiver, CollectibleLayer);
         BaseCollectibleDetector detector;
         if (scripted) detector = t.SeenCollectibles = collectibleHits.gameObject.AddComponent<ScriptedCollectibleDetector>();
+        else if (viewRadius > 0f) AddView(collectibleHits.gameObject, viewRadius);
         else collectibleHits.gameObject.AddComponent<TriggerBasedCollectibleDetector>().CollectibleHitController = collectibleHits;
         detector = collectibleHits.gameObject.GetComponent<BaseCollectibleDetector>()!;
         t.Collector = go.AddComponent<CollectibleCollector>();
@@ -209,6 +210,18 @@ public sealed class RunnerTrack
 
         go.SetActive(true);
         return t;
+    }
+
+    /// <summary>A field of view all round the runner that detects collectibles within the radius.</summary>
+    static void AddView(GameObject carrier, float radius)
+    {
+        var view = carrier.AddComponent<FieldOfView>();
+        view.FovRadius = radius;
+        view.FovAngle = FieldOfView.FullCircle;
+        view.TargetMask = Mask(CollectibleLayer);
+        var controller = carrier.AddComponent<CollectibleFovController>();
+        controller.FovColl.Add(view);
+        carrier.AddComponent<FovBasedCollectibleDetector>().CollectibleFOVController = controller;
     }
 
     static void AddGroup(Transform character, EFormationGroupType type, params Vector3[] leading)

@@ -108,4 +108,44 @@ public class SteeringInputTests
         host.RunFor(1.5f);
         Assert.Equal(-2.5f, runner.position.x, 1);
     }
+
+    [Fact]
+    public void A_second_finger_moves_the_drag_reader_but_not_the_swipe_steering()
+    {
+        using var host = Level(out var t);
+        // Set after the host starts, which resets it.
+        Application.isMobilePlatform = true;
+        try
+        {
+            var reader = new GameObject("Drag Reader");
+            var drag = reader.AddComponent<PlayerInputController>();
+            reader.AddComponent<WorldInputTransmitterWrapper>();
+            var input = host.Input;
+            int starts = 0;
+            t.Swipe.OnCharacterInputStarted += _ => starts++;
+            var first = new Vector2(270f, 300f);
+            var second = new Vector2(270f, 600f);
+
+            input.TouchDown(0, first);
+            host.Step();
+            input.TouchDown(1, second);
+            host.Step();
+            for (int i = 1; i <= 4; i++)
+            {
+                input.TouchMove(1, second + new Vector2(30f * i, 0f));
+                host.Step();
+            }
+
+            Assert.True(drag.IsDown);
+            Assert.Equal(1, starts);
+            Assert.Equal(new Vector3(1f, 0f, 0f), drag.InputVector);
+            Assert.Equal(0.7f, drag.distanceMultiplier);
+            Assert.Equal(0f, t.Steering.TargetX);
+            Assert.Equal(0f, t.HeadTurn.AngleValue);
+        }
+        finally
+        {
+            Application.isMobilePlatform = false;
+        }
+    }
 }
