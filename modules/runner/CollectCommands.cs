@@ -166,7 +166,7 @@ public class LoosySplineBasedCollectCommand : FormationCollectCommand
     /// Moves the collectible's parent from the collectible's pose onto the path's pose at the trailing distance over
     /// the lerp time, then keeps it there each frame, the collectible's own step after each.
     /// </summary>
-    internal static IEnumerator SplineFollow(BaseCollectCommand command, Collectible collectible, float lerpTime, Func<int> rowsBehind, Action<Transform> follow)
+    internal static IEnumerator SplineFollow(FormationCollectCommand command, Collectible collectible, float lerpTime, Func<int> rowsBehind, Action<Transform> follow)
     {
         var start = collectible.transform;
         var fromPos = start.position;
@@ -174,7 +174,7 @@ public class LoosySplineBasedCollectCommand : FormationCollectCommand
         float t = 0f;
         var spline = command.CharacterTransform == null ? null : command.CharacterTransform.GetComponentInChildren<SplineCharacterMovementBehaviour>(true);
         if (spline == null) yield break;
-        var distance = ((FormationCollectCommand)command).Distance;
+        var distance = command.Distance;
         float k = rowsBehind();
         float Trail() => spline.DistanceTravelled + distance.magnitude * k;
 
