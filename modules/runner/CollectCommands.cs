@@ -72,7 +72,9 @@ public class CoinCollectCommand : BaseCollectCommand
             var distance = CharacterTransform.position - coinTransform.position;
             coinTransform.position = Vector3.MoveTowards(coinTransform.position, CharacterTransform.position, Speed * Time.deltaTime);
             coinTransform.rotation = Quaternion.RotateTowards(coinTransform.rotation, Quaternion.LookRotation(distance), TurnSpeed * Time.deltaTime);
-            lastDistance = distance.magnitude;
+            // Measured after the step: the gap before it never closes on a runner that moves more than the
+            // arrival distance in a frame.
+            lastDistance = (CharacterTransform.position - coinTransform.position).magnitude;
             yield return null;
         }
     }

@@ -157,6 +157,27 @@ public class CollectingTests
     }
 
     [Fact]
+    public void A_coin_catches_a_runner_sailing_away_at_eight_units_a_second_and_pays_once()
+    {
+        var r = StandingRunner.Build(ConfigAsset.CreateInstance<CoinCollectCommand>(), crates: 1);
+        using var host = r.Host;
+        var coin = r.T.Crates[0];
+        var runner = r.T.Character.transform;
+        coin.transform.position = runner.position + new Vector3(0f, 0f, -4f);
+
+        r.See(0);
+        for (int frame = 0; frame < 120 && coin.gameObject.activeSelf; frame++)
+        {
+            runner.position += new Vector3(0f, 0f, 8f / 60f);
+            host.Step();
+        }
+        Assert.False(coin.gameObject.activeSelf);
+        Assert.Equal(1f, StandingRunner.Gold());
+        host.Step(30);
+        Assert.Equal(1f, StandingRunner.Gold());
+    }
+
+    [Fact]
     public void A_field_of_view_detects_each_coin_that_comes_into_it_once()
     {
         RunnerTrack t = null!;
