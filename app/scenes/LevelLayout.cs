@@ -36,6 +36,17 @@ public sealed class LevelLayout
     /// <summary>The enemy ships and whether each is the tutorial's fight.</summary>
     public (CombatRigs.EnemyShipSpec Ship, bool Tutorial)[] EnemyShips { get; init; } = Array.Empty<(CombatRigs.EnemyShipSpec, bool)>();
 
+    /// <summary>The weapon-shop island and which island's weapon level limits its shop applies.</summary>
+    public IslandEntry? WeaponShopIsland { get; init; }
+
+    public int WeaponShopIndex { get; init; }
+
+    /// <summary>The lighthouse's rock and the radius of its area.</summary>
+    public IslandEntry? Lighthouse { get; init; }
+
+    /// <summary>The islands the player can buy.</summary>
+    public IslandRigs.PurchasableIslandSpec[] PurchasableIslands { get; init; } = Array.Empty<IslandRigs.PurchasableIslandSpec>();
+
     /// <summary>The level's stations and the ship's carrying numbers; none when the layout has no "Stations".</summary>
     public StationLayout? Stations { get; init; }
 
@@ -57,8 +68,16 @@ public sealed class LevelLayout
         BattleOfferRadius = root.GetFloat("BattleOfferRadius", DefaultBattleOfferRadius),
         EnemyIslands = ReadList(root.GetArray("EnemyIslands"), ReadEnemyIsland),
         EnemyShips = ReadList(root.GetArray("EnemyShips"), ReadEnemyShip),
+        WeaponShopIsland = root.GetObject("WeaponShopIsland") is { } shop ? ReadIsland(shop) : null,
+        WeaponShopIndex = root.GetObject("WeaponShopIsland") is { } shopIndex ? shopIndex.GetInt("ShopIndex", 0) : 0,
+        Lighthouse = root.GetObject("Lighthouse") is { } light ? ReadIsland(light) : null,
+        PurchasableIslands = ReadList(root.GetArray("PurchasableIslands"), ReadPurchasableIsland),
         Stations = StationLayout.Parse(root.GetObject("Stations")),
     };
+
+    static IslandRigs.PurchasableIslandSpec ReadPurchasableIsland(JSONObject o) => new(
+        o.GetString("Name", "Island"), ReadVector(o.GetArray("Position")), o.GetFloat("Radius", 6f), o.GetFloat("AreaRadius", 12f),
+        o.GetString("UnlockId", "island"), o.GetInt("Price", 0), ReadWeapons(o.GetArray("UnlockWeapons")));
 
     static T[] ReadList<T>(JSONArray? array, Func<JSONObject, T> read)
     {

@@ -38,6 +38,9 @@ public sealed class LevelSceneBuilder : SceneBuilder
         var layout = LevelLayout.Load(Name);
         var rig = new LevelSceneRig { Layout = layout };
 
+        // First in the hierarchy: the weapons' unlock records are loaded before the shop's cards and buttons ask for them.
+        rig.WeaponUnlocks = ShopRigs.AddWeaponUnlocks(ShopContent.Current);
+
         var mainCamera = SeaScenery.BuildCamera();
         SeaScenery.BuildSun();
         SeaScenery.BuildSea();
@@ -65,7 +68,7 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.Combat = CombatRigs.AddBattles(canvas.transform, layout.BattleAreaRadius, tutorial.GoToBattle, tutorial.AcceptBattle);
         rig.Battles = rig.Combat.Manager;
         rig.PlayerCombat = CombatRigs.AddPlayerCombat(rig.Ship);
-        AddStartingWeapon(rig);
+        AddWeapons(rig);
         AddEnemies(rig, layout, tutorial);
         rig.UpgradePanel = UpgradePanelRigs.AddUpgradePanel(canvas.transform, tutorial.GoToUpgradeIsland, tutorial.UpgradePanelDescription,
             tutorial.CloseUpgradePanel);
@@ -73,8 +76,12 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.UpgradeArea = AreaRigs.AddUpgradeIsland(island.Name, island.Position, island.Radius, island.AreaRadius, rig.UpgradePanel.Prompt,
             tutorial.GoToUpgradeIsland);
 
+        AddShopAndIslands(rig, layout, canvas, tutorial);
+
         ProgressionRigs.AddExperienceBar(canvas.transform);
-        rig.Pointers = PointerRigs.AddQuestPointers(canvas.transform, mainCamera, null, rig.UpgradeArea.transform, null);
+        rig.Pointers = PointerRigs.AddQuestPointers(canvas.transform, mainCamera,
+            rig.WeaponShopArea != null ? rig.WeaponShopArea.transform : null, rig.UpgradeArea.transform,
+            rig.Lighthouse != null ? rig.Lighthouse.Area.transform : null);
         var guideObject = new GameObject("Upgrade Island Guide");
         guideObject.SetActive(false);
         var guide = guideObject.AddComponent<QuestPointerTutorialHandler>();
@@ -107,13 +114,31 @@ public sealed class LevelSceneBuilder : SceneBuilder
         return position;
     }
 
-    /// <summary>The run's starting weapon on the ship's deck, until the weapon slots place the chosen ones.</summary>
-    static void AddStartingWeapon(LevelSceneRig rig)
+    /// <summary>The weapon controller and the ship's weapon slots, which place the weapons saved in them.</summary>
+    static void AddWeapons(LevelSceneRig rig)
     {
-        var config = GameConfigManager.Instance;
-        var weapon = config == null ? EWeaponType.Turret : config.GameConfig.StartingWeapon;
-        if (weapon == EWeaponType.None) return;
-        rig.PlayerWeapons.Add(CombatRigs.AddWeapon(weapon, rig.PlayerCombat.Weapons, new Vector3(0f, 0.55f, 0.6f)));
+        var content = ShopContent.Current;
+        rig.WeaponController = ShopRigs.AddWeaponController(rig.PlayerCombat.Ship);
+        rig.WeaponSlots = ShopRigs.AddWeaponSlots(rig.Ship, rig.PlayerCombat, content);
+    }
+
+    /// <summary>The weapon shop and its island, the purchasable islands, the lighthouse and the conquest text.</summary>
+    void AddShopAndIslands(LevelSceneRig rig, LevelLayout layout, Canvas canvas, TutorialContent tutorial)
+    {
+        // The conquest text first, so that the panels cover it.
+        rig.QuestText = IslandRigs.AddQuestText(canvas.transform);
+        rig.WeaponShop = ShopRigs.AddWeaponShop(canvas.transform, ShopContent.Current, rig.WeaponSlots, tutorial);
+        if (layout.WeaponShopIsland is { } shop)
+            rig.WeaponShopArea = ShopRigs.AddWeaponShopIsland(shop.Name, Place(shop.Position), shop.Radius, shop.AreaRadius, layout.WeaponShopIndex,
+                rig.WeaponShop.Shop, tutorial.GoToWeaponIsland);
+        if (layout.PurchasableIslands.Length > 0)
+        {
+            rig.IslandPrompt = IslandRigs.AddIslandPrompt(canvas.transform);
+            foreach (var spec in layout.PurchasableIslands)
+                rig.PurchasableIslands.Add(IslandRigs.AddPurchasableIsland(spec with { Position = Place(spec.Position) }, rig.IslandPrompt.Prompt));
+        }
+        if (layout.Lighthouse is { } light)
+            rig.Lighthouse = IslandRigs.AddLighthouse(canvas.transform, light.Name, Place(light.Position), light.Radius, light.AreaRadius, tutorial);
     }
 
     /// <summary>The layout's enemy islands and ships, each offering its battle; the layout gives this level's own places.</summary>
@@ -226,6 +251,15 @@ public sealed class LevelSceneRig
     public MVVM.FloatingJoystick Joystick = null!;
     public UpgradePanelRig UpgradePanel = null!;
     public UpgradeArea UpgradeArea = null!;
+    public UnlockableWeaponManager WeaponUnlocks = null!;
+    public WeaponController WeaponController = null!;
+    public System.Collections.Generic.List<WeaponSlot> WeaponSlots = new();
+    public ShopRigs.WeaponShopRig WeaponShop = null!;
+    public WeaponShopArea? WeaponShopArea;
+    public IslandRigs.IslandPromptRig? IslandPrompt;
+    public System.Collections.Generic.List<IslandRigs.PurchasableIslandRig> PurchasableIslands = new();
+    public IslandRigs.LighthouseRig? Lighthouse;
+    public IslandQuestUI QuestText = null!;
     public QuestPointerManager Pointers = null!;
     public JoystickVM JoystickVM = null!;
     public GameScreensRig Screens = null!;

@@ -25,7 +25,8 @@ public class LevelBattleTests
         Assert.Same(rig.PlayerCombat.Ship, rig.Battles.PlayerShip);
         Assert.Equal(50, rig.Combat.Ring.ColliderHolder.childCount);
         Assert.False(rig.Combat.Arena.gameObject.activeSelf);
-        Assert.Single(rig.PlayerWeapons);
-        Assert.Equal(EWeaponType.Turret, rig.PlayerWeapons[0].Weapon.WeaponType);
+        // The ship's weapons live in its slots, which the weapon shop fills; a new save has none mounted.
+        Assert.NotEmpty(rig.WeaponSlots);
+        Assert.All(rig.WeaponSlots, s => Assert.Equal(0, s.InstantiatedWeapons.childCount));
     }
 }

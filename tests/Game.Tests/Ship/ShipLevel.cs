@@ -52,6 +52,8 @@ public sealed class ShipLevel : IDisposable
         Host.FrameStep = 1f / 60f;
         Host.Step();
         TutorialManager.IsTutorialCompleted = tutorialDone;
+        // A returning player: the first launch's starting money was granted in an earlier run.
+        Engine.IO.Preferences.SetInt(StartingWeaponGiver.FirstTimeKey, 1);
         SceneManager.LoadScene(LevelScene);
         Host.Step(2);
         Level = LevelSceneBuilder.LastBuilt!;
