@@ -35,6 +35,7 @@ public static class Program
             if (entry.Type == LogType.Exception) Interlocked.Increment(ref exceptions);
         };
         Debug.MessageLogged += countExceptions;
+        GameTrackers.Register();
         try
         {
             var options = new HostOptions

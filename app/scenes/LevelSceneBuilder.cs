@@ -38,6 +38,9 @@ public sealed class LevelSceneBuilder : SceneBuilder
         var layout = LevelLayout.Load(Name);
         var rig = new LevelSceneRig { Layout = layout };
 
+        // First in the hierarchy: the weapons' unlock records are loaded before the shop's cards and buttons ask for them.
+        rig.WeaponUnlocks = ShopRigs.AddWeaponUnlocks(ShopContent.Current);
+
         var mainCamera = SeaScenery.BuildCamera();
         SeaScenery.BuildSun();
         SeaScenery.BuildSea();
@@ -54,7 +57,6 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.Ship = ShipRigs.AddShip(layout.ShipStart, DefaultWalkSpeed, DefaultRotationalSpeed);
         rig.Ship.Root.transform.rotation = Quaternion.Euler(0f, layout.ShipHeading, 0f);
         rig.Cameras = ShellRigs.AddCameraRig(rig.Ship.Root.transform, ECameraType.MainMenu, mainCamera);
-        rig.Battles = LevelRigs.AddBattleManager();
         if (layout.Stations != null) AddStations(rig, layout.Stations);
         if (layout.Stations != null && layout.Helpers != null) AddHelpers(rig, layout.Stations, layout.Helpers);
 
@@ -65,15 +67,35 @@ public sealed class LevelSceneBuilder : SceneBuilder
         if (layout.Coins != null && rig.ResourcePools != null) AddCoins(rig, canvas, layout.Coins);
 
         var tutorial = TutorialContent.Current;
+        rig.Combat = CombatRigs.AddBattles(canvas.transform, layout.BattleAreaRadius, tutorial.GoToBattle, tutorial.AcceptBattle);
+        rig.Battles = rig.Combat.Manager;
+        rig.PlayerCombat = CombatRigs.AddPlayerCombat(rig.Ship);
+        AddWeapons(rig);
+        AddEnemies(rig, layout, tutorial);
         rig.UpgradePanel = UpgradePanelRigs.AddUpgradePanel(canvas.transform, tutorial.GoToUpgradeIsland, tutorial.UpgradePanelDescription,
             tutorial.CloseUpgradePanel);
         var island = layout.UpgradeIsland;
         rig.UpgradeArea = AreaRigs.AddUpgradeIsland(island.Name, island.Position, island.Radius, island.AreaRadius, rig.UpgradePanel.Prompt,
             tutorial.GoToUpgradeIsland);
 
-        rig.StartPrompt = LevelStartPrompt.Add(canvas);
+        AddShopAndIslands(rig, layout, canvas, tutorial);
 
         ProgressionRigs.AddExperienceBar(canvas.transform);
+        rig.Pointers = PointerRigs.AddQuestPointers(canvas.transform, mainCamera,
+            rig.WeaponShopArea != null ? rig.WeaponShopArea.transform : null, rig.UpgradeArea.transform,
+            rig.Lighthouse != null ? rig.Lighthouse.Area.transform : null);
+        var guideObject = new GameObject("Upgrade Island Guide");
+        guideObject.SetActive(false);
+        var guide = guideObject.AddComponent<QuestPointerTutorialHandler>();
+        guide.TutorialStep = tutorial.GoToUpgradeIsland;
+        guide.TargetTransform = rig.UpgradeArea.transform;
+        guideObject.SetActive(true);
+
+        // The screens: the view-model manager for the joystick, then the phase-driven screens over the play area.
+        ScreenRigs.AddVMManager();
+        rig.JoystickVM = ScreenRigs.AddJoystickVM(rig.Joystick);
+        rig.Screens = ScreenRigs.AddGameScreens(canvas.transform, rig.Ship.Health);
+        rig.StartPrompt = rig.Screens.MainMenu;
         BuildProgression();
         AddTutorial(canvas);
         LastBuilt = rig;
@@ -92,6 +114,53 @@ public sealed class LevelSceneBuilder : SceneBuilder
         if (_levelIndex / 2 % 2 == 1) position = new Vector3(-position.x, position.y, 2f * SeaScenery.SeaCentre.z - position.z);
         if (_levelIndex % 2 == 1) position.x = -position.x;
         return position;
+    }
+
+    /// <summary>The weapon controller and the ship's weapon slots, which place the weapons saved in them.</summary>
+    static void AddWeapons(LevelSceneRig rig)
+    {
+        var content = ShopContent.Current;
+        rig.WeaponController = ShopRigs.AddWeaponController(rig.PlayerCombat.Ship);
+        rig.WeaponSlots = ShopRigs.AddWeaponSlots(rig.Ship, rig.PlayerCombat, content);
+    }
+
+    /// <summary>The weapon shop and its island, the purchasable islands, the lighthouse and the conquest text.</summary>
+    void AddShopAndIslands(LevelSceneRig rig, LevelLayout layout, Canvas canvas, TutorialContent tutorial)
+    {
+        // The conquest text first, so that the panels cover it.
+        rig.QuestText = IslandRigs.AddQuestText(canvas.transform);
+        rig.WeaponShop = ShopRigs.AddWeaponShop(canvas.transform, ShopContent.Current, rig.WeaponSlots, tutorial);
+        if (layout.WeaponShopIsland is { } shop)
+            rig.WeaponShopArea = ShopRigs.AddWeaponShopIsland(shop.Name, Place(shop.Position), shop.Radius, shop.AreaRadius, layout.WeaponShopIndex,
+                rig.WeaponShop.Shop, tutorial.GoToWeaponIsland);
+        if (layout.PurchasableIslands.Length > 0)
+        {
+            rig.IslandPrompt = IslandRigs.AddIslandPrompt(canvas.transform);
+            foreach (var spec in layout.PurchasableIslands)
+                rig.PurchasableIslands.Add(IslandRigs.AddPurchasableIsland(spec with { Position = Place(spec.Position) }, rig.IslandPrompt.Prompt));
+        }
+        if (layout.Lighthouse is { } light)
+            rig.Lighthouse = IslandRigs.AddLighthouse(canvas.transform, light.Name, Place(light.Position), light.Radius, light.AreaRadius, tutorial);
+    }
+
+    /// <summary>The layout's enemy islands and ships, each offering its battle; the layout gives this level's own places.</summary>
+    static void AddEnemies(LevelSceneRig rig, LevelLayout layout, TutorialContent tutorial)
+    {
+        var conquered = new System.Collections.Generic.List<UnlockableObject>();
+        foreach (var spec in layout.EnemyIslands)
+        {
+            var island = CombatRigs.AddEnemyIsland(spec, layout.BattleOfferRadius);
+            rig.EnemyIslands.Add(island);
+            conquered.Add(island.Unlockable);
+        }
+        CombatRigs.SetQuestIslands(rig.Combat, conquered);
+        foreach (var (spec, isTutorial) in layout.EnemyShips)
+        {
+            var ship = CombatRigs.AddEnemyShip(spec, layout.BattleOfferRadius);
+            ship.Ship.IsTutorialShip = isTutorial;
+            if (isTutorial) ship.Ship.FightTutorialStep = tutorial.GoToBattle;
+            rig.EnemyShips.Add(ship);
+        }
     }
 
     /// <summary>The deck height of the ship's load above the water.</summary>
@@ -191,11 +260,15 @@ public sealed class LevelSceneBuilder : SceneBuilder
     // The ring image is 1.28 units across; the marker ring is about 5.
     const float StartRingScale = 4f;
 
-    /// <summary>The level-end poll; no checker of the game reports yet, so the level is played until it is left.</summary>
+    /// <summary>The level-end poll; no checker of the game reports yet, so only the debug options end a level.</summary>
     static void BuildProgression()
     {
         var go = new GameObject("ProgressionManager");
         go.AddComponent<ProgressionManager>();
+        // The debug panel's "Win level" and "Fail level" report through these two.
+        var options = go.AddComponent<LevelEndDebugOptions>();
+        options.Success = go.AddComponent<DebugLevelSuccess>();
+        options.Failure = go.AddComponent<DebugLevelFailure>();
     }
 }
 
@@ -206,11 +279,30 @@ public sealed class LevelSceneRig
     public ShipRig Ship = null!;
     public CameraRig Cameras = null!;
     public BattleManager Battles = null!;
+    public CombatRigs.BattlesRig Combat = null!;
+    public CombatRigs.PlayerCombatRig PlayerCombat = null!;
+    public System.Collections.Generic.List<CombatRigs.WeaponRig> PlayerWeapons = new();
+    public System.Collections.Generic.List<CombatRigs.EnemyIslandRig> EnemyIslands = new();
+    public System.Collections.Generic.List<CombatRigs.EnemyShipRig> EnemyShips = new();
     public Canvas Canvas = null!;
     public MVVM.FloatingJoystick Joystick = null!;
     public UpgradePanelRig UpgradePanel = null!;
     public UpgradeArea UpgradeArea = null!;
-    public LevelStartPrompt StartPrompt = null!;
+    public UnlockableWeaponManager WeaponUnlocks = null!;
+    public WeaponController WeaponController = null!;
+    public System.Collections.Generic.List<WeaponSlot> WeaponSlots = new();
+    public ShopRigs.WeaponShopRig WeaponShop = null!;
+    public WeaponShopArea? WeaponShopArea;
+    public IslandRigs.IslandPromptRig? IslandPrompt;
+    public System.Collections.Generic.List<IslandRigs.PurchasableIslandRig> PurchasableIslands = new();
+    public IslandRigs.LighthouseRig? Lighthouse;
+    public IslandQuestUI QuestText = null!;
+    public QuestPointerManager Pointers = null!;
+    public JoystickVM JoystickVM = null!;
+    public GameScreensRig Screens = null!;
+
+    /// <summary>The main menu, whose tap starts the game.</summary>
+    public MainMenuVM StartPrompt = null!;
     public ResourcePoolManager? ResourcePools;
     public System.Collections.Generic.List<StationRig> Stations = new();
     public CarrierRig? Carrier;

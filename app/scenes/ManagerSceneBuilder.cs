@@ -42,6 +42,10 @@ public sealed class ManagerSceneBuilder : SceneBuilder
         ShellRigs.AddWorldInput(ConfigAsset.CreateInstance<WorldInputSettings>());
         ShellRigs.AddMoveInput(enableJoystick: true, enableKeyboard: false);
 
+        // The game's cheats in the debug panel (F1). Kept here, it is destroyed only when the game closes, so
+        // its deferred clearing of the saved data never runs in the middle of a run.
+        new GameObject("DebugOptionsHelper").AddComponent<DebugOptionsHelper>();
+
         // Ads and analytics managers, which outlive the levels too.
         ManagerSceneServices.Build();
     }

@@ -2,7 +2,7 @@ using Corvale.HitDetector;
 using Engine;
 
 /// <summary>Builders' helpers that put the combat pieces into a scene being built.</summary>
-public static class CombatRigs
+public static partial class CombatRigs
 {
     /// <summary>Height and width of a dummy's body.</summary>
     public const float DummyHeight = 2f;

@@ -84,12 +84,16 @@ public sealed class CVAnalyticsManager : Behaviour
         foreach (var module in AnalyticsModules) module.Tracker.Dispose();
     }
 
+    /// <summary>Raised with every record a tracker sends, before the tools get it (for tools outside this layer and for tests).</summary>
+    public event Action<CVAnalyticsCustomEvent>? OnEventSent;
+
     /// <summary>
     /// Hands the record to every active tool in list order. A tool that throws is logged and the others still get
     /// the record: an analytics fault never reaches the game code that reported what happened.
     /// </summary>
     public void SendCustomEvent(CVAnalyticsCustomEvent e)
     {
+        OnEventSent?.Invoke(e);
         foreach (var info in _analyticsTools)
         {
             if (!info.IsActive) continue;

@@ -89,6 +89,12 @@ public static class UpgradePanelRigs
         return rig;
     }
 
+    /// <summary>One upgrade row of the panel's look on <paramref name="page"/>, at its place in the page, for other panels that sell an upgradable.</summary>
+    public static UpgradeRowRig AddUpgradeRow(Transform page, RowSpec spec, int index) =>
+        AddRow(page, spec, index, new RowSprites(
+            PromptRigs.MakeRoundedSprite("Buy", BuyColour, 20), PromptRigs.MakeRoundedSprite("Buy Max", MaxColour, 20),
+            PromptRigs.MakeRoundedSprite("Pip Off", PipOff, 6), PromptRigs.MakeRoundedSprite("Pip On", PipOn, 6)));
+
     readonly record struct RowSprites(Sprite Buy, Sprite Max, Sprite PipOff, Sprite PipOn);
 
     static UpgradeRowRig AddRow(Transform page, RowSpec spec, int index, RowSprites sprites)

@@ -17,7 +17,9 @@ public class GameRecordsBootTests
         using (var host = GameBoot.Boot(folder))
         {
             GameBoot.RunToLevel(host);
-            Assert.Equal(SaveText.Of(SaveText.Currency("Gold", "0"), SaveText.Currency("Gem", "0")), folder.Read("CurrencyInventoryData"));
+            // The first launch grants the starting money.
+            string starting = GameConfigManager.Instance!.GameConfig.StartingMoney.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal(SaveText.Of(SaveText.Currency("Gold", starting), SaveText.Currency("Gem", "0")), folder.Read("CurrencyInventoryData"));
             Assert.Equal(SaveText.Of(SaveText.Record(("TrackID", "\"ExperienceData\""), ("Level", "1"), ("CurExperience", "0"))), folder.Read("UserExperienceData"));
             // The run's upgradables, then the level's helper hire.
             Assert.Equal(ProgressionRigs.RunUpgradables.Select(u => u.Id).Append(HelperRigs.HireUpgradableId),
@@ -59,7 +61,8 @@ public class GameRecordsBootTests
         Assert.Equal("{\"Trackables\": [{\"TrackID\": \"Gold\", \"Count\": 9", File.ReadAllText(kept));
         Assert.Contains(log.Warnings, w => w.Contains("CurrencyInventoryData.json"));
         Assert.Equal(4, ExperienceManager.Instance!.CurrentLevel);
-        Assert.Equal(0f, CurrencyController.Instance!.GetCurrentCurrencyWithType(ECurrency.Gold));
+        // No gold survives the damaged file; the first launch's grant is all there is.
+        Assert.Equal(GameConfigManager.Instance!.GameConfig.StartingMoney, CurrencyController.Instance!.GetCurrentCurrencyWithType(ECurrency.Gold));
         Assert.Equal("Level 4", GameObject.Find("Canvas/Experience Bar/Level")!.GetComponent<Text>()!.text);
         Assert.Empty(log.Exceptions);
     }

@@ -52,6 +52,8 @@ public sealed class ShipLevel : IDisposable
         Host.FrameStep = 1f / 60f;
         Host.Step();
         TutorialManager.IsTutorialCompleted = tutorialDone;
+        // A returning player: the first launch's starting money was granted in an earlier run.
+        Engine.IO.Preferences.SetInt(StartingWeaponGiver.FirstTimeKey, 1);
         SceneManager.LoadScene(LevelScene);
         Host.Step(2);
         Level = LevelSceneBuilder.LastBuilt!;
@@ -100,7 +102,7 @@ public sealed class ShipLevel : IDisposable
     public CharacterFSMController.EState ShipState => Ship.MovementFsm.GetCurStateID();
 
     /// <summary>Taps the "Tap to start" prompt, which starts the game phase.</summary>
-    public void TapToStart() => Pointer.Click(Host, Level.StartPrompt.gameObject, LevelStartPrompt.Text);
+    public void TapToStart() => Pointer.Click(Host, Level.StartPrompt.gameObject, ScreenRigs.TapToStartText);
 
     /// <summary>Presses the stick and, in the next frame, pushes it to <paramref name="stick"/> (in stick radii); keeps holding.</summary>
     public void PushStick(Vector2 stick)

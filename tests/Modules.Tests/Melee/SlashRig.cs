@@ -9,6 +9,9 @@ using Modules.Tests.Tools;
 
 namespace Modules.Tests.Melee;
 
+// The game has a sea-battle Weapon of its own in the global namespace.
+using Weapon = Corvale.WeaponSystem.Weapon;
+
 /// <summary>The hero's slash: an ability that lasts as long as its weapon attack.</summary>
 public class SlashAbility : AWeaponAttackAbility
 {

@@ -6,6 +6,9 @@ using Xunit;
 
 namespace Modules.Tests.Melee;
 
+// The game has a sea-battle Weapon of its own in the global namespace.
+using Weapon = Corvale.WeaponSystem.Weapon;
+
 public class WeaponAttackTests
 {
     [Fact]

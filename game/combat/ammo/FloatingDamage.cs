@@ -1,0 +1,101 @@
+using System.Globalization;
+using Engine;
+
+/// <summary>Makes the rising damage numbers above hits.</summary>
+public class FloatingDamageIndicatorManager : Singleton<FloatingDamageIndicatorManager>
+{
+    // Floats print with at most seven significant digits.
+    const string DamageFormat = "G7";
+
+    [SerializeField] FloatingDamageIndicator _template;
+
+    public FloatingDamageIndicator Template { get => _template; set => _template = value; }
+
+    /// <summary>The text for a damage: its negation ("-12.5").</summary>
+    public static string DamageText(float damage) => (-damage).ToString(DamageFormat, CultureInfo.InvariantCulture);
+
+    public FloatingDamageIndicator? SpawnFloatingText(Vector3 position, float damage)
+    {
+        if (_template == null) return null;
+        var copy = Instantiate(_template.gameObject, position, transform.rotation);
+        copy.SetActive(true);
+        var indicator = copy.GetComponent<FloatingDamageIndicator>()!;
+        indicator.StartFloating(DamageText(damage));
+        return indicator;
+    }
+}
+
+/// <summary>A damage number that rises, fades and is destroyed.</summary>
+public class FloatingDamageIndicator : Behaviour
+{
+    public const float StartRise = 3f;
+    public const float AlphaStep = 0.005f;
+
+    [SerializeField] TextMesh _text;
+    [SerializeField] float _goUpPos = 1.5f;
+    [SerializeField] float _duration = 0.8f;
+    [SerializeField] Vector3 _scaleDown = new(0.8f, 0.8f, 0.8f);
+    [SerializeField] Vector3 _scaleUp = new(1.3f, 1.3f, 1.3f);
+    [SerializeField] float _scaleUpDuration = 0.15f;
+    [SerializeField] float _scaleDownDuration = 0.3f;
+
+    public TextMesh Text { get => _text; set => _text = value; }
+
+    public void StartFloating(string text)
+    {
+        if (_text != null) _text.text = text;
+        transform.position += Vector3.up * StartRise;
+        var sequence = Tween.Sequence();
+        sequence.Append(transform.TweenMoveY(transform.position.y + _goUpPos, _duration).OnUpdate(Fade)
+            .OnComplete(() => { if (this != null) Destroy(gameObject); }));
+        sequence.Insert(0f, transform.TweenScale(_scaleUp, _scaleUpDuration));
+        sequence.Insert(_scaleUpDuration, transform.TweenScale(_scaleDown, _scaleDownDuration));
+        sequence.SetLink(gameObject);
+    }
+
+    void Fade()
+    {
+        if (_text == null) return;
+        var colour = _text.color;
+        colour.a -= AlphaStep;
+        _text.color = colour;
+    }
+}
+
+/// <summary>The red screen flash whenever the player's ship takes damage.</summary>
+public class DamageIndicatorVM : Singleton<DamageIndicatorVM>
+{
+    public const float FadeDuration = 0.3f;
+
+    [SerializeField] Image _damageVignetteImage;
+    Damagable? _subscribed;
+
+    public Image DamageVignetteImage { get => _damageVignetteImage; set => _damageVignetteImage = value; }
+
+    protected override void Start()
+    {
+        var battles = BattleManager.Instance;
+        if (battles == null || battles.PlayerShip == null || battles.PlayerShip.Damagable == null) return;
+        _subscribed = battles.PlayerShip.Damagable;
+        _subscribed.OnTookDamage += Took;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_subscribed != null) _subscribed.OnTookDamage -= Took;
+        _subscribed = null;
+    }
+
+    void Took(IDamageInfo info, DamageDealer? dealer) => PlayDamageAnim();
+
+    public void PlayDamageAnim()
+    {
+        if (_damageVignetteImage == null) return;
+        Tween.Complete(_damageVignetteImage.transform, true);
+        var colour = _damageVignetteImage.color;
+        colour.a = 0f;
+        _damageVignetteImage.color = colour;
+        _damageVignetteImage.TweenFade(1f, FadeDuration).SetLoops(2, LoopType.Yoyo).SetEase(Ease.OutBounce)
+            .SetTarget(_damageVignetteImage.transform).SetLink(_damageVignetteImage.gameObject);
+    }
+}

@@ -1,0 +1,124 @@
+using System;
+using System.Collections;
+using CVFramework.TasksV2;
+using CVPoolingSystem;
+using Engine;
+
+/// <summary>Returns a pooled object after a wait, when the task's own object is active.</summary>
+public class GOPoolPushTask : CVTask
+{
+    [SerializeField] float _wait;
+    [SerializeField] GOPoolObject _goPoolObject;
+    [SerializeField] TriggerObjectHitController _hitController;
+    WaitForSeconds? _wfs;
+
+    public float Wait { get => _wait; set => _wait = value; }
+    public GOPoolObject GoPoolObject { get => _goPoolObject; set => _goPoolObject = value; }
+    public TriggerObjectHitController HitController { get => _hitController; set => _hitController = value; }
+
+    protected override void Awake() => _wfs = new WaitForSeconds(_wait);
+
+    public override ETaskStatus Execute(Component caller)
+    {
+        if (gameObject.activeInHierarchy) StartRoutine(PushLater());
+        return ETaskStatus.Completed;
+    }
+
+    IEnumerator PushLater()
+    {
+        yield return _wfs ??= new WaitForSeconds(_wait);
+        if (_goPoolObject != null) _goPoolObject.Push();
+    }
+}
+
+/// <summary>Returns a mine to its pool when its own hit controller reports a contact with that mine.</summary>
+public class MineAmmoPoolObjectPushTask : Behaviour
+{
+    [SerializeField] float _wait;
+    [SerializeField] TriggerObjectHitController _triggerObjectHitController;
+    [SerializeField] GOPoolObject _goPoolObject;
+    [SerializeField] MineAmmo _baseAmmo;
+    WaitForSeconds? _wfs;
+    TriggerObjectHitController? _subscribed;
+
+    public TriggerObjectHitController TriggerObjectHitController { get => _triggerObjectHitController; set => _triggerObjectHitController = value; }
+    public GOPoolObject GoPoolObject { get => _goPoolObject; set => _goPoolObject = value; }
+    public MineAmmo BaseAmmo { get => _baseAmmo; set => _baseAmmo = value; }
+
+    protected override void Awake()
+    {
+        _wfs = new WaitForSeconds(_wait);
+        if (_triggerObjectHitController == null) return;
+        _subscribed = _triggerObjectHitController;
+        _subscribed.OnHitTriggerObject += Hit;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_subscribed != null) _subscribed.OnHitTriggerObject -= Hit;
+        _subscribed = null;
+    }
+
+    void Hit(TriggerObject trigger)
+    {
+        if (trigger == null) return;
+        var mine = trigger.GetComponent<MineAmmo>();
+        if (mine != null && mine == _baseAmmo && _goPoolObject != null) _goPoolObject.Push();
+    }
+}
+
+/// <summary>Switches each listed object off (true) or on (false), in order.</summary>
+public class CVTask_DisableEnableObjectTask : CVTask
+{
+    [SerializeField] SerializableDictionary<GameObject, bool> _objectsToDisable = new();
+
+    public SerializableDictionary<GameObject, bool> ObjectsToDisable => _objectsToDisable;
+
+    public override ETaskStatus Execute(Component caller)
+    {
+        foreach (var (target, disable) in _objectsToDisable)
+            if (target != null) target.SetActive(!disable);
+        return ETaskStatus.Completed;
+    }
+}
+
+/// <summary>Stops a particle system.</summary>
+public class ParticleStopTask : CVTask
+{
+    [SerializeField] ParticleSystem _particle;
+
+    public ParticleSystem Particle { get => _particle; set => _particle = value; }
+
+    public override ETaskStatus Execute(Component caller)
+    {
+        if (_particle != null) _particle.Stop(true);
+        return ETaskStatus.Completed;
+    }
+}
+
+/// <summary>Switches an object on or off.</summary>
+public class SetGameObjectActiveTask : CVTask
+{
+    [SerializeField] GameObject _target;
+    [SerializeField] bool _value;
+
+    public GameObject Target { get => _target; set => _target = value; }
+    public bool Value { get => _value; set => _value = value; }
+
+    public override ETaskStatus Execute(Component caller)
+    {
+        if (_target != null) _target.SetActive(_value);
+        return ETaskStatus.Completed;
+    }
+}
+
+/// <summary>A request for a haptic buzz.</summary>
+public class OnHapticRequestedEventArgs : EventArgs
+{
+    public OnHapticRequestedEventArgs(HapticPreset feedbackType) => FeedbackType = feedbackType;
+
+    public HapticPreset FeedbackType { get; }
+}
+
+/// <summary>Raises haptic requests; nothing in the game raises it.</summary>
+public class OnHapticRequestedEventRaiser : EventRaiserBase<OnHapticRequestedEventArgs> { }

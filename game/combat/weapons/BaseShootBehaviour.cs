@@ -1,0 +1,150 @@
+using System;
+using System.Collections;
+using Engine;
+
+/// <summary>
+/// The firing routine of one weapon kind: loads its damage, range and fire interval from the weapon tables at its
+/// level each time it is enabled, and fires pooled ammunition at its target.
+/// </summary>
+public abstract class BaseShootBehaviour : Behaviour
+{
+    [SerializeField] protected Upgradable? _weaponUpgradable;
+    [SerializeField] protected Transform[] _shootingInitialTransforms = Array.Empty<Transform>();
+    [SerializeField] protected AmmoDamageProvider? _ammoDamageProvider;
+    [SerializeField] protected FieldOfView? _fov;
+    [SerializeField] protected Weapon _weapon;
+    protected bool _isShootRoutineRunning;
+    protected Routine? _shootRoutine;
+    protected Transform? _targetTransform;
+    protected float _bulletDamage;
+    protected WaitForSeconds _shootIntervalWfs = new(0f);
+    protected float _waitInterval;
+    [SerializeField] protected int _upgradeOffset;
+    [SerializeField] protected EnemyLevelScaler? _enemyLevelScaler;
+
+    /// <summary>The current target.</summary>
+    public Fightable? TargetShip { get; protected set; }
+
+    /// <summary>Raised with the fire interval when the range circle should pulse.</summary>
+    public event Action<float>? OnWeaponShoot;
+
+    public Transform[] ShootingInitialTransforms { get => _shootingInitialTransforms; set => _shootingInitialTransforms = value ?? Array.Empty<Transform>(); }
+    public AmmoDamageProvider? AmmoDamageProvider { get => _ammoDamageProvider; set => _ammoDamageProvider = value; }
+    public FieldOfView? Fov { get => _fov; set => _fov = value; }
+    public Weapon Weapon { get => _weapon; set => _weapon = value; }
+    public int UpgradeOffset { get => _upgradeOffset; set => _upgradeOffset = value; }
+    public Upgradable? WeaponUpgradable => _weaponUpgradable;
+    public bool IsShooting => _isShootRoutineRunning;
+    public float BulletDamage => _bulletDamage;
+    public float WaitInterval => _waitInterval;
+
+    /// <summary>The level the values were last loaded for.</summary>
+    public int LoadedLevel { get; private set; }
+
+    /// <summary>Whether the values of this enable have been loaded.</summary>
+    public bool IsLoaded { get; private set; }
+
+    /// <summary>The upgradable type of this weapon kind's level.</summary>
+    public EUpgradable UpgradableType => _weapon == null ? EUpgradable.None : (EUpgradable)((int)_weapon.WeaponType + 5 + _upgradeOffset);
+
+    protected override void OnEnable()
+    {
+        IsLoaded = false;
+        var upgradables = UpgradableManager.Instance;
+        if (upgradables != null && _weapon != null) _weaponUpgradable = upgradables.GetUpgradable(EAttributeCategory.WEAPON, UpgradableType);
+        StartRoutine(LoadNextFrame());
+    }
+
+    IEnumerator LoadNextFrame()
+    {
+        yield return null;
+        LoadUpgradeAttributeValues();
+    }
+
+    public void LoadUpgradeAttributeValues()
+    {
+        var config = GameConfigManager.Instance;
+        if (config == null || _weapon == null) return;
+        var type = _weapon.WeaponType;
+        var owner = _weapon.OwnerShip;
+        int upgradeLevel = _weaponUpgradable != null ? _weaponUpgradable.UpgradableTrackData.Level : 0;
+        WeaponInfo values;
+        int level;
+        var kind = owner == null ? EPlayerType.Player : owner.FightableType;
+        switch (kind)
+        {
+            case EPlayerType.Island:
+                level = owner is EnemyIsland island ? island.AttributeLevel : 0;
+                values = config.GetAttributeEnemyIslandWeaponUpgradeValues(type, level);
+                Logger.Log("ISLAND " + type + " Loaded Attribute Level: " + level);
+                break;
+            case EPlayerType.Enemy:
+                int difference = owner is EnemyShip ship && ship.EnemyLevelScaler != null ? ship.EnemyLevelScaler.LevelScalerAttributeLevelDifference : 0;
+                level = Math.Max(0, upgradeLevel + difference);
+                values = config.GetAttributeEnemyWeaponUpgradeValues(type, level);
+                Logger.Log("ENEMY " + type + " Loaded Attribute Level: " + level);
+                Logger.Log("ENEMY WEAPON DAMAGE: " + values.Damage);
+                break;
+            default:
+                level = upgradeLevel;
+                values = _weaponUpgradable != null
+                    ? config.GetAttributeWeaponUpgradeValues(type, _weaponUpgradable.UpgradableTrackData)
+                    : config.GetAttributeEnemyWeaponUpgradeValues(type, -1);
+                Logger.Log("Player " + type + " Loaded Attribute Level: " + level);
+                break;
+        }
+        if (_ammoDamageProvider != null) _ammoDamageProvider.SetDamageAmount(values.Damage);
+        if (_fov != null) _fov.FovRadius = values.Range;
+        _waitInterval = values.WaitInterval;
+        _shootIntervalWfs = new WaitForSeconds(_waitInterval);
+        _bulletDamage = values.Damage;
+        LoadedLevel = level;
+        IsLoaded = true;
+    }
+
+    public virtual void StartShooting(Fightable? enemy, Transform parent) { }
+
+    public virtual void StartShooting(Fightable? enemy, Transform parent, Transform moveablePartTransform) { }
+
+    public abstract void StopShooting(Fightable? enemy);
+
+    protected void RaiseWeaponShoot() => OnWeaponShoot?.Invoke(_waitInterval);
+
+    /// <summary>Takes one projectile from the kind's pool, aims it and launches it from the muzzle.</summary>
+    protected T? Fire<T>(Transform muzzle, Transform? aim) where T : BaseAmmo
+    {
+        var manager = ObjectPoolManagerBase<T>.Instance;
+        if (manager == null) return null;
+        var ammo = manager.LoadObject();
+        if (ammo == null) return null;
+        ammo.TargetShip = TargetShip;
+        if (ammo.SelfAmmoDamageProvider != null) ammo.SelfAmmoDamageProvider.SetDamageAmount(_bulletDamage);
+        ammo.gameObject.SetActive(true);
+        if (aim != null) ammo.MoveTowards(muzzle, aim);
+        else ammo.MoveTowards(muzzle);
+        return ammo;
+    }
+
+    /// <summary>Stops the running routine and clears the running flag.</summary>
+    protected void StopRoutineAndFlag()
+    {
+        if (_shootRoutine != null) StopRoutine(_shootRoutine);
+        _shootRoutine = null;
+        _isShootRoutineRunning = false;
+    }
+
+    /// <summary>Turns the movable part toward a point on its own level over the duration.</summary>
+    protected static Tween? Turn(Transform? movablePart, Vector3 point, float duration)
+    {
+        if (movablePart == null) return null;
+        var flat = new Vector3(point.x, movablePart.position.y, point.z);
+        if ((flat - movablePart.position).sqrMagnitude < 1e-8f) return null;
+        Tween.Kill(movablePart, false);
+        return movablePart.TweenLookAt(flat, duration, AxisConstraint.Y).SetLink(movablePart.gameObject);
+    }
+
+    protected static IEnumerator WaitTurn(Tween? turn)
+    {
+        while (turn != null && turn.IsActive() && !turn.IsComplete()) yield return null;
+    }
+}

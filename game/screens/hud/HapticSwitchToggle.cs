@@ -1,0 +1,4 @@
+/// <summary>The haptics switch of the settings screen.</summary>
+public class HapticSwitchToggle : SwitchToggleBase
+{
+}
