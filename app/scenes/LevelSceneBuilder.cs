@@ -85,7 +85,9 @@ public sealed class LevelSceneBuilder : SceneBuilder
         AddShopAndIslands(rig, layout, canvas, tutorial);
 
         ProgressionRigs.AddExperienceBar(canvas.transform);
-        rig.Pointers = PointerRigs.AddQuestPointers(canvas.transform, mainCamera, null, rig.UpgradeArea.transform, null);
+        rig.Pointers = PointerRigs.AddQuestPointers(canvas.transform, mainCamera,
+            rig.WeaponShopArea != null ? rig.WeaponShopArea.transform : null, rig.UpgradeArea.transform,
+            rig.Lighthouse != null ? rig.Lighthouse.Area.transform : null);
         var guideObject = new GameObject("Upgrade Island Guide");
         guideObject.SetActive(false);
         var guide = guideObject.AddComponent<QuestPointerTutorialHandler>();

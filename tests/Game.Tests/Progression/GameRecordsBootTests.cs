@@ -21,10 +21,9 @@ public class GameRecordsBootTests
             string starting = GameConfigManager.Instance!.GameConfig.StartingMoney.ToString(System.Globalization.CultureInfo.InvariantCulture);
             Assert.Equal(SaveText.Of(SaveText.Currency("Gold", starting), SaveText.Currency("Gem", "0")), folder.Read("CurrencyInventoryData"));
             Assert.Equal(SaveText.Of(SaveText.Record(("TrackID", "\"ExperienceData\""), ("Level", "1"), ("CurExperience", "0"))), folder.Read("UserExperienceData"));
-            // The run's upgradables first, in order; the level's own (the helpers' hire) after them.
-            var runIds = ProgressionRigs.RunUpgradables.Select(u => u.Id).ToArray();
-            Assert.Equal(runIds,
-                UserManager.Instance!.LocalUser.GetUserData<UserUpgradableData>()!.Tracker.Trackables.Select(t => t.TrackData.TrackID).Take(runIds.Length));
+            // The run's upgradables, then the level's helper hire.
+            Assert.Equal(ProgressionRigs.RunUpgradables.Select(u => u.Id).Append(HelperRigs.HireUpgradableId),
+                UserManager.Instance!.LocalUser.GetUserData<UserUpgradableData>()!.Tracker.Trackables.Select(t => t.TrackData.TrackID));
             Assert.Equal(60, Application.targetFrameRate);
 
             var bar = GameObject.Find("Canvas/Experience Bar")!;

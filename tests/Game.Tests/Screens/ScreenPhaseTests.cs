@@ -67,6 +67,18 @@ public class ScreenPhaseTests
         Assert.Equal(VMBase.EState.Active, scene.Rig.Upgrade.State);
     }
 
+    [Fact]
+    public void Once_the_tutorial_is_over_the_pointers_lead_to_the_weapon_shop_the_upgrade_island_and_the_lighthouse()
+    {
+        using var level = new ShipLevel(tutorialDone: true);
+        var pointers = level.Level.Pointers;
+        Assert.Same(level.Level.WeaponShopArea!.transform, pointers.WeaponShopIslandPointer!.Target);
+        Assert.Same(level.Level.UpgradeArea.transform, pointers.UpgradeIslandPointer!.Target);
+        Assert.Same(level.Level.Lighthouse!.Area.transform, pointers.LighthouseIslandPointer!.Target);
+        Assert.True(pointers.WeaponShopIslandPointer.gameObject.activeSelf);
+        Assert.True(pointers.LighthouseIslandPointer.gameObject.activeSelf);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
