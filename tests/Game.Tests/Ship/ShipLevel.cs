@@ -21,7 +21,8 @@ public sealed class ShipLevel : IDisposable
     public readonly HeadlessHost Host;
 
     /// <param name="tutorialDone">Whether the tutorial counts as finished, so every island is there from the start.</param>
-    public ShipLevel(string levelName = "TutorialLevel", bool start = true, bool tutorialDone = true)
+    /// <param name="levelIndex">The level's place among the level scenes, which turns its scenery; 0 unless asked.</param>
+    public ShipLevel(string levelName = "TutorialLevel", bool start = true, bool tutorialDone = true, int levelIndex = 0)
     {
         Host = HeadlessHost.WithScenes(
             new DelegateSceneBuilder("Managers", () =>
@@ -48,7 +49,7 @@ public sealed class ShipLevel : IDisposable
                 ads.SetActive(true);
                 Engine.Object.DontDestroyOnLoad(ads);
             }),
-            new LevelSceneBuilder(levelName, 0));
+            new LevelSceneBuilder(levelName, levelIndex));
         Host.FrameStep = 1f / 60f;
         Host.Step();
         TutorialManager.IsTutorialCompleted = tutorialDone;
