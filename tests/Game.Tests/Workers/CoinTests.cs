@@ -124,6 +124,28 @@ public class CoinTests
         }
     }
 
+    [Fact]
+    public void The_floating_amount_shows_plus_the_count_rises_and_hides_again_at_its_start()
+    {
+        using var c = new CoinScene();
+        var anchor = new GameObject("Anchor").transform;
+        var feedback = CoinRigs.AddFloatingText(anchor);
+        var parent = feedback.FloatingText.transform.parent;
+        var renderer = feedback.FloatingText.meshRenderer!;
+
+        feedback.PlayFeedbacks(new CurrencyWorth(ECurrency.Gold, 5f));
+        Assert.Equal("+5", feedback.FloatingText.text);
+        Assert.True(renderer.enabled);
+        Assert.Equal(0f, feedback.FloatingText.color.a);
+        c.Host.RunFor(0.5f);
+        Assert.InRange(parent.localPosition.y, 1f, SingleMoneyFloatingTextAndParticles.RiseHeight - 1f);
+        Assert.True(feedback.FloatingText.color.a > 0.9f, "alpha " + feedback.FloatingText.color.a);
+        c.Host.RunFor(1.25f);
+        Assert.False(renderer.enabled);
+        Assert.False(feedback.CurrencyIcon[ECurrency.Gold].enabled);
+        Assert.Equal(Vector3.zero, parent.localPosition);
+    }
+
     [Theory]
     [InlineData("999", "999")]
     [InlineData("1500", "1.5K")]

@@ -139,4 +139,27 @@ public class HelperTests
         scene.Host.Step(2);
         Assert.True(WorkerScene.Movement(helper).IsMovementStarted);
     }
+
+    [Fact]
+    public void A_consumer_that_fills_up_keeps_its_helper_which_unloads_again_once_there_is_room()
+    {
+        // The press takes 2 sheets and turns them into a folder every 4 s; helpers bring 4 at a time.
+        using var scene = new WorkerScene(withAutomat: false, gold: "0", press: new StationRigs.StationSettings(6, 4f, 2, 2));
+        Buy(scene);
+        scene.Host.Step(4);
+        var helper = scene.Helpers[0];
+        var unloading = helper.GetComponentInChildren<AIHelperUnloadState>()!;
+        var movement = WorkerScene.Movement(helper);
+        var load = helper.GetComponentInChildren<Deliverer>()!;
+        var press = scene.Press.Input!;
+        Assert.True(scene.Host.RunUntil(() => WorkerScene.StateOf(helper) == EState.Unload && unloading.CurrentConsumer != null
+            && !movement.IsMovementStarted && press.GetResourceCount() == press.LoadLimit && load.Resources.Count > 0, 60 * 60));
+        int carried = load.Resources.Count;
+        var at = helper.transform.position;
+        // Full: it waits there with its load, then unloads as the press takes its sheets.
+        Assert.True(scene.Host.RunUntil(() => load.Resources.Count < carried, 60 * 10));
+        Assert.Equal(EState.Unload, WorkerScene.StateOf(helper));
+        Assert.Equal(at, helper.transform.position);
+        Assert.Equal(0, unloading.StuckRestarts);
+    }
 }

@@ -31,7 +31,8 @@ public sealed class WorkerScene : IDisposable
     public static HelperRigs.HelperSettings Settings(float speed, bool folders) =>
         new(speed, 0.5f, 1f, new StationRigs.CarrierSettings(0.2f, 0.2f, 4, 1.2f), folders);
 
-    public WorkerScene(SaveFolder? folder = null, bool withAutomat = true, float speed = 3.5f, bool folders = false, string? gold = null, int seed = 1234)
+    public WorkerScene(SaveFolder? folder = null, bool withAutomat = true, float speed = 3.5f, bool folders = false, string? gold = null, int seed = 1234,
+        StationRigs.StationSettings? press = null)
     {
         _ownsFolder = folder == null;
         Folder = folder ?? new SaveFolder();
@@ -41,7 +42,7 @@ public sealed class WorkerScene : IDisposable
         {
             var pools = StationRigs.AddResourcePools(5f);
             Mill = StationRigs.AddPaperStation("Paper Mill", new Vector3(-6f, 0.6f, 0f), 0f, new StationRigs.StationSettings(5, 0.5f));
-            Press = StationRigs.AddFolderStation("Folder Press", new Vector3(0f, 0.6f, 0f), 0f, new StationRigs.StationSettings(6, 1f, 10, 2));
+            Press = StationRigs.AddFolderStation("Folder Press", new Vector3(0f, 0.6f, 0f), 0f, press ?? new StationRigs.StationSettings(6, 1f, 10, 2));
             var stations = new List<Vector3> { Mill.Root.transform.position, Press.Root.transform.position };
             if (withAutomat)
             {
