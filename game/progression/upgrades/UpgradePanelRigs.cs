@@ -95,6 +95,22 @@ public static class UpgradePanelRigs
             PromptRigs.MakeRoundedSprite("Buy", BuyColour, 20), PromptRigs.MakeRoundedSprite("Buy Max", MaxColour, 20),
             PromptRigs.MakeRoundedSprite("Pip Off", PipOff, 6), PromptRigs.MakeRoundedSprite("Pip On", PipOn, 6)));
 
+    /// <summary>The row that hires helpers, under the hull row; its upgradable belongs to the level's helper spawner.</summary>
+    public static readonly RowSpec HelperRow =
+        new(ETabCategory.TAB_2, "Helpers", UpgradeEvent.EShipUpgradeType.Helpers, EAttributeCategory.SHIP, EUpgradable.HELPER_HIRE);
+
+    /// <summary>Adds the helpers row to the panel, selling <paramref name="hire"/>.</summary>
+    public static UpgradeRowRig AddHelperRow(UpgradePanelRig panel, Upgradable hire)
+    {
+        int onTab = 0;
+        foreach (var spec in Rows) if (spec.Tab == HelperRow.Tab) onTab++;
+        var page = panel.Frame.Content.Find("Page " + TabNames[(int)HelperRow.Tab])!;
+        var row = AddUpgradeRow(page, HelperRow, onTab);
+        row.Row.Upgradable = hire;
+        panel.Rows[HelperRow.Type] = row;
+        return row;
+    }
+
     readonly record struct RowSprites(Sprite Buy, Sprite Max, Sprite PipOff, Sprite PipOn);
 
     static UpgradeRowRig AddRow(Transform page, RowSpec spec, int index, RowSprites sprites)
