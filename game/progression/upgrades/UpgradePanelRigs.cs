@@ -107,9 +107,12 @@ public static class UpgradePanelRigs
         var pips = new UpgradeLevelBarHandler[pipCount];
         float pipSize = pipCount <= 10 ? PipSize : (PipStripWidth - (pipCount - 1) * 3f) / pipCount;
         float gap = pipCount <= 10 ? PipGap : 3f;
+        // The row lights its pips from the last child, so the children run right to left and the strip fills
+        // from its left end.
         for (int i = 0; i < pipCount; i++)
         {
-            var pipRect = UiKit.At(pipsRect, "Pip " + (i + 1), Vector2.zero, new Vector2(i * (pipSize + gap), 0f), new Vector2(pipSize, PipSize));
+            float x = (pipCount - 1 - i) * (pipSize + gap);
+            var pipRect = UiKit.At(pipsRect, "Pip " + (pipCount - i), Vector2.zero, new Vector2(x, 0f), new Vector2(pipSize, PipSize));
             var image = pipRect.gameObject.AddComponent<Image>();
             image.type = Image.Type.Sliced;
             image.sprite = sprites.PipOff;
