@@ -36,10 +36,15 @@ public static class UpgradePanelRigs
     static readonly Color TabSelected = new(0.98f, 0.72f, 0.3f);
     static readonly Color GiftColour = new(0.98f, 0.72f, 0.3f);
 
-    /// <summary>Adds the hidden panel on <paramref name="canvas"/>, following the tutorial's panel steps when given.</summary>
+    /// <summary>
+    /// Adds the hidden panel on <paramref name="canvas"/>, following the tutorial's panel steps when given. The
+    /// buy step, which any row's upgrade completes, is the tutorial's own one whenever the panel follows the
+    /// description step.
+    /// </summary>
     public static UpgradePanelRig AddUpgradePanel(Transform canvas, TutorialStep? goToUpgradeIsland = null, TutorialStep? description = null,
-        TutorialStep? close = null)
+        TutorialStep? close = null, TutorialStep? buy = null)
     {
+        if (buy == null && description != null) buy = TutorialContent.Current.BuyShipUpgrade;
         var rig = new UpgradePanelRig();
         rig.Frame = PromptRigs.AddPrompt<UpgradePanelVM>(canvas, "Upgrade Panel", Title, WindowSize);
         rig.Prompt = rig.Frame.Prompt;
@@ -86,6 +91,17 @@ public static class UpgradePanelRigs
         }
 
         rig.MoneyGift = AddMoneyGift(content);
+        if (buy != null)
+        {
+            var watcherObject = new GameObject("Buy Step Progresser");
+            watcherObject.SetActive(false);
+            watcherObject.transform.SetParent(content, false);
+            var watcher = watcherObject.AddComponent<UpgradeTutorialStepProgresser>();
+            watcher.Step = buy;
+            foreach (var row in rig.Rows.Values)
+                if (row.Row.Upgradable != null) watcher.Upgradables.Add(row.Row.Upgradable);
+            watcherObject.SetActive(true);
+        }
         return rig;
     }
 

@@ -28,6 +28,26 @@ public class UpgradeTutorialTests
         Assert.False(area.TutorialIndicator!.gameObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData(500f, true)]
+    [InlineData(0f, false)]
+    public void The_buy_step_ends_with_a_bought_upgrade_and_not_with_a_refused_one(float gold, bool completes)
+    {
+        using var level = new ShipLevel(tutorialDone: false);
+        var buy = TutorialContent.Current.BuyShipUpgrade;
+        TutorialContent.Current.GoToUpgradeIsland.StartStep();
+        var panel = level.OpenUpgradePanel();
+        level.Host.RunFor(0.4f);
+        level.GiveGold(gold);
+        buy.StartStep();
+
+        Pointer.Click(level.Host, (RectTransform)panel.Rows[UpgradeEvent.EShipUpgradeType.Speed].BuyButton.transform);
+        level.Host.Step(5);
+
+        Assert.Equal(completes, !buy.IsStepActive);
+        Assert.Equal(completes, buy.IsTutorialCompleted);
+    }
+
     [Fact]
     public void Opening_the_panel_while_the_close_step_runs_shows_its_tooltip_after_a_fifth_of_a_second()
     {
