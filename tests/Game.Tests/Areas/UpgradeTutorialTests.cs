@@ -48,6 +48,29 @@ public class UpgradeTutorialTests
         Assert.Equal(completes, buy.IsTutorialCompleted);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_panel_by_its_button_or_beside_it_ends_the_close_step_and_its_tooltip(bool byButton)
+    {
+        using var level = new ShipLevel();
+        var close = TutorialContent.Current.CloseUpgradePanel;
+        close.StartStep();
+        var rig = level.OpenUpgradePanel();
+        level.Host.RunFor(0.25f);
+        var tooltip = TooltipTextUI.Instance!.TooltipText!;
+        Assert.Equal(UpgradePanelVM.CloseText, tooltip.text);
+
+        if (byButton) Pointer.Click(level.Host, (RectTransform)rig.Frame.CloseButton.transform);
+        else Pointer.Click(level.Host, new Vector2(20f, 20f));
+        level.Host.RunFor(0.5f);
+
+        Assert.False(rig.Prompt.IsDisplayed);
+        Assert.False(close.IsStepActive);
+        Assert.True(close.IsTutorialCompleted);
+        Assert.False(tooltip.gameObject.activeInHierarchy && tooltip.transform.localScale.x > 0.5f, "the close tooltip is gone");
+    }
+
     [Fact]
     public void Opening_the_panel_while_the_close_step_runs_shows_its_tooltip_after_a_fifth_of_a_second()
     {
