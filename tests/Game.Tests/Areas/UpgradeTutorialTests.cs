@@ -72,6 +72,20 @@ public class UpgradeTutorialTests
     }
 
     [Fact]
+    public void The_open_panel_and_its_close_button_lie_wholly_on_the_screen()
+    {
+        using var level = new ShipLevel();
+        var rig = level.OpenUpgradePanel();
+        level.Host.RunFor(0.5f);
+        var screen = new Rect(0f, 0f, Screen.width, Screen.height);
+        foreach (var rect in new[] { rig.Frame.Window, (RectTransform)rig.Frame.CloseButton.transform })
+        {
+            var shown = Pointer.ScreenRect(rect);
+            Assert.True(screen.Contains(shown.min) && screen.Contains(shown.max), rect.name + " at " + shown + " on a " + screen.size + " screen");
+        }
+    }
+
+    [Fact]
     public void Opening_the_panel_while_the_close_step_runs_shows_its_tooltip_after_a_fifth_of_a_second()
     {
         using var level = new ShipLevel();
