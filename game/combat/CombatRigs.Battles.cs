@@ -528,7 +528,7 @@ public static partial class CombatRigs
         rig.Fail = PromptRigs.AddPrompt<BattleFailScreen>(canvas, "Battle Fail", FailTitle, new Vector2(460f, 300f));
         UiKit.Label(rig.Fail.Content, "Message", "Your ship was sunk.", 34f, PromptRigs.InkColour, UiKit.Middle, Vector2.zero, new Vector2(400f, 60f));
 
-        rig.Offer = PromptRigs.AddPrompt<BattleOfferPrompt>(canvas, "Battle Offer", OfferTitle, new Vector2(480f, 420f));
+        rig.Offer = PromptRigs.AddPrompt<BattleOfferPrompt>(canvas, "Battle Offer", OfferTitle, new Vector2(480f, 460f));
         var player = Card(rig.Offer.Content, "Player Card", new Vector2(-110f, 40f), "You");
         var enemy = Card(rig.Offer.Content, "Enemy Card", new Vector2(110f, 40f), "Enemy");
         UiKit.Label(rig.Offer.Content, "Versus", "VS", 44f, PromptRigs.InkColour, UiKit.Middle, new Vector2(0f, 40f), new Vector2(80f, 60f), TextAnchor.MiddleCenter, FontStyle.Bold);

@@ -22,6 +22,9 @@ public static class PromptRigs
     /// <summary>Size of the round close button (a large touch target).</summary>
     public const float CloseButtonSize = 88f;
 
+    /// <summary>How far the close button stands out of the window's top right corner: little enough sideways that it stays on a portrait screen beside the widest window (500).</summary>
+    public static readonly Vector2 CloseButtonOffset = new(16f, 24f);
+
     static Sprite? _rounded;
     static Sprite? _disc;
 
@@ -99,7 +102,7 @@ public static class PromptRigs
         rig.Content = UiKit.Rect(window, "Content", Vector2.zero, Vector2.one, UiKit.Middle, new Vector2(0f, -TitleBarHeight / 2f),
             new Vector2(-32f, -TitleBarHeight - 32f));
 
-        var close = UiKit.At(window, "Close Button", UiKit.TopRight, new Vector2(24f, 24f), new Vector2(CloseButtonSize, CloseButtonSize));
+        var close = UiKit.At(window, "Close Button", UiKit.TopRight, CloseButtonOffset, new Vector2(CloseButtonSize, CloseButtonSize));
         var closeImage = close.gameObject.AddComponent<Image>();
         closeImage.sprite = DiscSprite;
         closeImage.color = CloseColour;

@@ -134,6 +134,7 @@ public static class TutorialRigs
         AddStepTooltip(root.transform, content.CloseWeaponShop, TutorialTexts.ClosePanel);
         AddStepTooltip(root.transform, content.GoToBattle, TutorialTexts.GoToBattle);
         AddStepTooltip(root.transform, content.WinBattle, TutorialTexts.WinBattle);
+        AddBattleWinProgresser(root.transform, content.WinBattle);
         AddStepTimer(root.transform, content.LighthouseDescription, DescriptionSeconds);
         AddStepTooltip(root.transform, content.UpgradeLighthouseRange, TutorialTexts.UpgradeLighthouseRange);
 
@@ -153,6 +154,16 @@ public static class TutorialRigs
         controller.TutorialIndicator = indicator;
         go.SetActive(true);
         return controller;
+    }
+
+    /// <summary>Completes the step when a battle is won while it runs.</summary>
+    public static BattleWinTutorialStepProgresser AddBattleWinProgresser(Transform parent, TutorialStep step)
+    {
+        var go = Child(parent, step.StepId + " Progresser");
+        var progresser = go.AddComponent<BattleWinTutorialStepProgresser>();
+        progresser.Step = step;
+        go.SetActive(true);
+        return progresser;
     }
 
     /// <summary>Completes the step the given seconds after it starts.</summary>

@@ -55,7 +55,12 @@ public class UpgradePanelVM : ScaleUpDisplayPromptVM
         _subscribedToSteps = true;
     }
 
-    protected override void CustomHidePanelAction() => UnsubscribeSteps();
+    // Closing the panel, by its button or a tap beside it, is what the close step asks for.
+    protected override void CustomHidePanelAction()
+    {
+        if (_upgradePanelCloseTutorialStep != null && _upgradePanelCloseTutorialStep.IsStepActive) _upgradePanelCloseTutorialStep.CompleteStep();
+        UnsubscribeSteps();
+    }
 
     void UnsubscribeSteps()
     {

@@ -36,10 +36,15 @@ public static class UpgradePanelRigs
     static readonly Color TabSelected = new(0.98f, 0.72f, 0.3f);
     static readonly Color GiftColour = new(0.98f, 0.72f, 0.3f);
 
-    /// <summary>Adds the hidden panel on <paramref name="canvas"/>, following the tutorial's panel steps when given.</summary>
+    /// <summary>
+    /// Adds the hidden panel on <paramref name="canvas"/>, following the tutorial's panel steps when given. The
+    /// buy step, which any row's upgrade completes, is the tutorial's own one whenever the panel follows the
+    /// description step.
+    /// </summary>
     public static UpgradePanelRig AddUpgradePanel(Transform canvas, TutorialStep? goToUpgradeIsland = null, TutorialStep? description = null,
-        TutorialStep? close = null)
+        TutorialStep? close = null, TutorialStep? buy = null)
     {
+        if (buy == null && description != null) buy = TutorialContent.Current.BuyShipUpgrade;
         var rig = new UpgradePanelRig();
         rig.Frame = PromptRigs.AddPrompt<UpgradePanelVM>(canvas, "Upgrade Panel", Title, WindowSize);
         rig.Prompt = rig.Frame.Prompt;
@@ -86,6 +91,17 @@ public static class UpgradePanelRigs
         }
 
         rig.MoneyGift = AddMoneyGift(content);
+        if (buy != null)
+        {
+            var watcherObject = new GameObject("Buy Step Progresser");
+            watcherObject.SetActive(false);
+            watcherObject.transform.SetParent(content, false);
+            var watcher = watcherObject.AddComponent<UpgradeTutorialStepProgresser>();
+            watcher.Step = buy;
+            foreach (var row in rig.Rows.Values)
+                if (row.Row.Upgradable != null) watcher.Upgradables.Add(row.Row.Upgradable);
+            watcherObject.SetActive(true);
+        }
         return rig;
     }
 
@@ -94,6 +110,22 @@ public static class UpgradePanelRigs
         AddRow(page, spec, index, new RowSprites(
             PromptRigs.MakeRoundedSprite("Buy", BuyColour, 20), PromptRigs.MakeRoundedSprite("Buy Max", MaxColour, 20),
             PromptRigs.MakeRoundedSprite("Pip Off", PipOff, 6), PromptRigs.MakeRoundedSprite("Pip On", PipOn, 6)));
+
+    /// <summary>The row that hires helpers, under the hull row; its upgradable belongs to the level's helper spawner.</summary>
+    public static readonly RowSpec HelperRow =
+        new(ETabCategory.TAB_2, "Helpers", UpgradeEvent.EShipUpgradeType.Helpers, EAttributeCategory.SHIP, EUpgradable.HELPER_HIRE);
+
+    /// <summary>Adds the helpers row to the panel, selling <paramref name="hire"/>.</summary>
+    public static UpgradeRowRig AddHelperRow(UpgradePanelRig panel, Upgradable hire)
+    {
+        int onTab = 0;
+        foreach (var spec in Rows) if (spec.Tab == HelperRow.Tab) onTab++;
+        var page = panel.Frame.Content.Find("Page " + TabNames[(int)HelperRow.Tab])!;
+        var row = AddUpgradeRow(page, HelperRow, onTab);
+        row.Row.Upgradable = hire;
+        panel.Rows[HelperRow.Type] = row;
+        return row;
+    }
 
     readonly record struct RowSprites(Sprite Buy, Sprite Max, Sprite PipOff, Sprite PipOn);
 
@@ -113,9 +145,12 @@ public static class UpgradePanelRigs
         var pips = new UpgradeLevelBarHandler[pipCount];
         float pipSize = pipCount <= 10 ? PipSize : (PipStripWidth - (pipCount - 1) * 3f) / pipCount;
         float gap = pipCount <= 10 ? PipGap : 3f;
+        // The row lights its pips from the last child, so the children run right to left and the strip fills
+        // from its left end.
         for (int i = 0; i < pipCount; i++)
         {
-            var pipRect = UiKit.At(pipsRect, "Pip " + (i + 1), Vector2.zero, new Vector2(i * (pipSize + gap), 0f), new Vector2(pipSize, PipSize));
+            float x = (pipCount - 1 - i) * (pipSize + gap);
+            var pipRect = UiKit.At(pipsRect, "Pip " + (pipCount - i), Vector2.zero, new Vector2(x, 0f), new Vector2(pipSize, PipSize));
             var image = pipRect.gameObject.AddComponent<Image>();
             image.type = Image.Type.Sliced;
             image.sprite = sprites.PipOff;

@@ -17,6 +17,7 @@ public sealed class UpgradeEvent : CVAnalyticsCustomEvent
         Agility = 1,
         Health = 2,
         Range = 3,
+        Helpers = 4,
     }
 
     public enum EPurchaseType

@@ -41,6 +41,8 @@ public class UpgradePanelBuyTests
             Assert.Equal("$" + prices[1].Value, row.Row.ValueText.text);
             Assert.Equal(1, UnlockedPips(row));
             Assert.True(row.Pips[^1].IsUnlocked, "pips fill from the end of the strip");
+            float litX = Pointer.CentreOf(row.Pips[^1]).x;
+            Assert.All(row.Pips[..^1], p => Assert.True(Pointer.CentreOf(p).x > litX, "the lit pip is the strip's leftmost"));
             Assert.Equal(500f - prices[0].Value, level.Gold);
             Assert.NotNull(announced);
             Assert.Equal(ECurrency.Gold, announced!.Currency);

@@ -28,6 +28,63 @@ public class UpgradeTutorialTests
         Assert.False(area.TutorialIndicator!.gameObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData(500f, true)]
+    [InlineData(0f, false)]
+    public void The_buy_step_ends_with_a_bought_upgrade_and_not_with_a_refused_one(float gold, bool completes)
+    {
+        using var level = new ShipLevel(tutorialDone: false);
+        var buy = TutorialContent.Current.BuyShipUpgrade;
+        TutorialContent.Current.GoToUpgradeIsland.StartStep();
+        var panel = level.OpenUpgradePanel();
+        level.Host.RunFor(0.4f);
+        level.GiveGold(gold);
+        buy.StartStep();
+
+        Pointer.Click(level.Host, (RectTransform)panel.Rows[UpgradeEvent.EShipUpgradeType.Speed].BuyButton.transform);
+        level.Host.Step(5);
+
+        Assert.Equal(completes, !buy.IsStepActive);
+        Assert.Equal(completes, buy.IsTutorialCompleted);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_panel_by_its_button_or_beside_it_ends_the_close_step_and_its_tooltip(bool byButton)
+    {
+        using var level = new ShipLevel();
+        var close = TutorialContent.Current.CloseUpgradePanel;
+        close.StartStep();
+        var rig = level.OpenUpgradePanel();
+        level.Host.RunFor(0.25f);
+        var tooltip = TooltipTextUI.Instance!.TooltipText!;
+        Assert.Equal(UpgradePanelVM.CloseText, tooltip.text);
+
+        if (byButton) Pointer.Click(level.Host, (RectTransform)rig.Frame.CloseButton.transform);
+        else Pointer.Click(level.Host, new Vector2(20f, 20f));
+        level.Host.RunFor(0.5f);
+
+        Assert.False(rig.Prompt.IsDisplayed);
+        Assert.False(close.IsStepActive);
+        Assert.True(close.IsTutorialCompleted);
+        Assert.False(tooltip.gameObject.activeInHierarchy && tooltip.transform.localScale.x > 0.5f, "the close tooltip is gone");
+    }
+
+    [Fact]
+    public void The_open_panel_and_its_close_button_lie_wholly_on_the_screen()
+    {
+        using var level = new ShipLevel();
+        var rig = level.OpenUpgradePanel();
+        level.Host.RunFor(0.5f);
+        var screen = new Rect(0f, 0f, Screen.width, Screen.height);
+        foreach (var rect in new[] { rig.Frame.Window, (RectTransform)rig.Frame.CloseButton.transform })
+        {
+            var shown = Pointer.ScreenRect(rect);
+            Assert.True(screen.Contains(shown.min) && screen.Contains(shown.max), rect.name + " at " + shown + " on a " + screen.size + " screen");
+        }
+    }
+
     [Fact]
     public void Opening_the_panel_while_the_close_step_runs_shows_its_tooltip_after_a_fifth_of_a_second()
     {
