@@ -122,16 +122,13 @@ public sealed class LevelSceneBuilder : SceneBuilder
     }
 
     /// <summary>
-    /// The upgrade panel's tutorial steps: the hand taps the speed row's buy button (affordable from the starting
-    /// money) and that tap ends the buy step; the close button ends the close step.
+    /// The hand taps the speed row's buy button (affordable from the starting money) while the buy step runs; the
+    /// panel itself ends the buy step with a bought level and the close step with its closing.
     /// </summary>
     static void AddUpgradePanelSteps(UpgradePanelRig panel, TutorialContent tutorial)
     {
         var buy = panel.Rows[UpgradeEvent.EShipUpgradeType.Speed].BuyButton;
-        TutorialRigs.AddButtonProgresser(buy, tutorial.BuyShipUpgrade);
         TutorialRigs.AddHighlightAndHand(panel.Prompt.transform, buy.transform, tutorial.BuyShipUpgrade);
-        var close = panel.Frame.CloseButton.Button;
-        if (close != null) TutorialRigs.AddButtonProgresser(close, tutorial.CloseUpgradePanel);
     }
 
     /// <summary>The deck height of the ship's load above the water.</summary>
