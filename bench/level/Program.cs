@@ -12,7 +12,7 @@ namespace Bench.Level;
 /// with the level's fort, three weapons in its slots firing and the fort's guns answering. Headless: the logic time
 /// per frame (median and p99 over 1,000 frames) and the bytes allocated per steady frame. In a window (under Xvfb):
 /// the desktop frame against a bare Raylib loop drawing the same meshes (as boxes at their places and sizes).
-/// dotnet run -c Release --project bench/level [-- headless|desktop|bare]
+/// dotnet run -c Release --project bench/level [-- headless|alloc]   (alloc: the types the measured frames allocate most)
 /// xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/level -- window
 /// </summary>
 public static class Program
@@ -24,6 +24,7 @@ public static class Program
         string mode = args.Length > 0 ? args[0] : "headless";
         Engine.Debug.ConsoleEnabled = false;
         if (mode is "headless" or "all") Headless();
+        if (mode == "alloc") Headless(sampleAllocations: true);
         if (mode is "window" or "all")
         {
             var (engine, driver) = Desktop();
@@ -42,12 +43,35 @@ public static class Program
         return folder;
     }
 
-    static void Headless()
+    /// <summary>Counts the runtime's allocation samples (one per 100 KB or so) by type while measuring.</summary>
+    sealed class AllocationSampler : System.Diagnostics.Tracing.EventListener
     {
+        public readonly System.Collections.Generic.Dictionary<string, int> Samples = new();
+        public bool On;
+
+        protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime")
+                EnableEvents(source, System.Diagnostics.Tracing.EventLevel.Verbose, (System.Diagnostics.Tracing.EventKeywords)0x1);
+        }
+
+        protected override void OnEventWritten(System.Diagnostics.Tracing.EventWrittenEventArgs e)
+        {
+            if (!On || e.EventName == null || !e.EventName.StartsWith("GCAllocationTick") || e.Payload == null) return;
+            int index = e.PayloadNames!.IndexOf("TypeName");
+            var name = index >= 0 ? e.Payload[index] as string ?? "?" : "?";
+            lock (Samples) Samples[name] = Samples.TryGetValue(name, out var n) ? n + 1 : 1;
+        }
+    }
+
+    static void Headless(bool sampleAllocations = false)
+    {
+        using var sampler = sampleAllocations ? new AllocationSampler() : null;
         LevelDriver? driver = null;
         var host = new HeadlessHost(new HostOptions { BuildList = LevelDriver.BuildList(d => driver = d), PersistentDataPath = NewFolder(), RandomSeed = 1 });
         if (!host.RunUntil(() => driver != null && driver.BattleFrames >= 0, 20_000)) throw new InvalidOperationException("The level never reached its battle.");
         host.Step(Warmup);
+        if (sampler != null) sampler.On = true;
         var times = new double[Measured];
         var bytes = new long[Measured];
         var clock = new Stopwatch();
@@ -59,6 +83,13 @@ public static class Program
             clock.Stop();
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
             times[i] = clock.Elapsed.TotalMilliseconds;
+        }
+        if (sampler != null)
+        {
+            sampler.On = false;
+            var top = new System.Collections.Generic.List<System.Collections.Generic.KeyValuePair<string, int>>(sampler.Samples);
+            top.Sort((a, b) => b.Value.CompareTo(a.Value));
+            foreach (var (name, n) in top.GetRange(0, Math.Min(12, top.Count))) Console.WriteLine($"  {n,4} samples  {name}");
         }
         var level = driver!.Level!;
         long total = 0;
