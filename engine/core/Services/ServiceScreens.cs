@@ -18,6 +18,10 @@ internal static class ServiceScreens
     static readonly Vector2 TopRight = UiKit.TopRight;
     static readonly Vector2 TopLeft = UiKit.TopLeft;
 
+    // The countdown and the close button sit in the top corners, their outer corners this far in.
+    const float CornerInset = 16f;
+    static readonly Vector2 CornerBoxSize = new(220f, 56f);
+
     /// <summary>The layout size the screens are designed for; they scale with the window.</summary>
     public static readonly Vector2 ReferenceResolution = new(Screen.DefaultWidth, Screen.DefaultHeight);
 
@@ -25,6 +29,9 @@ internal static class ServiceScreens
     public static Canvas Canvas(GameObject go, int sortingOrder)
     {
         var canvas = UiKit.Canvas(go, ReferenceResolution, 0.5f, sortingOrder);
+        // Above every canvas of the game, whatever sorting layer the game draws its own overlays on.
+        var layers = SortingLayer.layers;
+        canvas.sortingLayerName = layers[layers.Count - 1];
         // Clicks need an event system; a bootstrap scene may not have one yet. It is kept across scene loads.
         UiKit.EnsureEventSystem("EventSystem (services)", keepAcrossLoads: true);
         return canvas;
@@ -63,7 +70,7 @@ internal static class ServiceScreens
         var root = Fullscreen(screen, FullscreenAdScreen.AdLabel + " (video)");
         var closeButton = Close(root, RewardedAdScreen.SkipLabel, screen);
         var closeLabel = closeButton.GetComponentInChildren<Text>(includeInactive: true)!;
-        var countdownBox = UiKit.At(root, "Countdown", TopLeft, new Vector2(120f, -44f), new Vector2(220f, 56f));
+        var countdownBox = UiKit.At(root, "Countdown", TopLeft, new Vector2(CornerInset, -CornerInset), CornerBoxSize);
         var countdown = UiKit.Label(countdownBox, "Text", "", 24f, Color.white, TextAnchor.MiddleLeft, FontStyle.Bold);
 
         void Refresh()
@@ -110,7 +117,7 @@ internal static class ServiceScreens
 
     static Button Close(RectTransform root, string label, FullscreenAdScreen screen)
     {
-        var rt = UiKit.At(root, "Close", TopRight, new Vector2(-120f, -44f), new Vector2(220f, 56f));
+        var rt = UiKit.At(root, "Close", TopRight, new Vector2(-CornerInset, -CornerInset), CornerBoxSize);
         return UiKit.Button(rt, label, CloseColor, Ink, 20f, screen.Close);
     }
 }

@@ -157,4 +157,27 @@ public class RewardedAndInterstitialTests
         Assert.Single(Object.FindObjectsOfType<BannerAdView>());
         Assert.Equal(1, loads);
     }
+
+    [Fact]
+    public void The_video_screen_keeps_its_countdown_and_close_button_apart_on_screen_and_above_the_games_top_layer()
+    {
+        using var host = new ServiceHost();
+        var game = new GameObject("Tutorial Canvas").AddComponent<Canvas>();
+        game.sortingLayerName = "UIHighlight";
+        var tooltip = Engine.Authoring.UiKit.Image(game.transform, "Tooltip", 0f, 0f, 100f, 100f);
+        ShowRewarded(host);
+        host.Host.Step();
+        var screen = (RewardedAdScreen)LocalServices.Mediation.ShowingScreen!;
+
+        var countdown = TestSupport.Pointer.ScreenRect((RectTransform)screen.transform.Find("Background/Countdown")!);
+        var close = TestSupport.Pointer.ScreenRect((RectTransform)screen.transform.Find("Background/Close")!);
+        Assert.False(countdown.Overlaps(close), $"countdown {countdown} overlaps close {close}");
+        foreach (var r in new[] { countdown, close })
+            Assert.True(r.xMin >= 0f && r.xMax <= Screen.width && r.yMax <= Screen.height, r.ToString());
+
+        var ui = host.Host.Runtime.GetSystem<UISystem>();
+        var order = new List<Graphic>(ui.DrawOrder);
+        var adBackground = screen.transform.Find("Background")!.GetComponent<Graphic>()!;
+        Assert.True(order.IndexOf(adBackground) > order.IndexOf(tooltip), "the ad is drawn over the game's top layer");
+    }
 }
