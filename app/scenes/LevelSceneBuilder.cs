@@ -89,12 +89,12 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.Pointers = PointerRigs.AddQuestPointers(canvas.transform, mainCamera,
             rig.WeaponShopArea != null ? rig.WeaponShopArea.transform : null, rig.UpgradeArea.transform,
             rig.Lighthouse != null ? rig.Lighthouse.Area.transform : null);
-        var guideObject = new GameObject("Upgrade Island Guide");
-        guideObject.SetActive(false);
-        var guide = guideObject.AddComponent<QuestPointerTutorialHandler>();
-        guide.TutorialStep = tutorial.GoToUpgradeIsland;
-        guide.TargetTransform = rig.UpgradeArea.transform;
-        guideObject.SetActive(true);
+        // The tutorial's "go to" steps point the way to their goals.
+        AddTutorialGuide("Upgrade Island Guide", tutorial.GoToUpgradeIsland, rig.UpgradeArea.transform);
+        if (rig.WeaponShopArea != null) AddTutorialGuide("Weapon Island Guide", tutorial.GoToWeaponIsland, rig.WeaponShopArea.transform);
+        foreach (var enemy in rig.EnemyShips)
+            if (enemy.Ship.IsTutorialShip) AddTutorialGuide("Battle Guide", tutorial.GoToBattle, enemy.Ship.transform);
+        if (rig.Lighthouse != null) AddTutorialGuide("Lighthouse Guide", tutorial.GoToLighthouse, rig.Lighthouse.Area.transform);
 
         // The screens: the view-model manager for the joystick, then the phase-driven screens over the play area.
         ScreenRigs.AddVMManager();
@@ -163,6 +163,16 @@ public sealed class LevelSceneBuilder : SceneBuilder
         var content = ShopContent.Current;
         rig.WeaponController = ShopRigs.AddWeaponController(rig.PlayerCombat.Ship);
         rig.WeaponSlots = ShopRigs.AddWeaponSlots(rig.Ship, rig.PlayerCombat, content);
+    }
+
+    static void AddTutorialGuide(string name, TutorialStep step, Transform target)
+    {
+        var guideObject = new GameObject(name);
+        guideObject.SetActive(false);
+        var guide = guideObject.AddComponent<QuestPointerTutorialHandler>();
+        guide.TutorialStep = step;
+        guide.TargetTransform = target;
+        guideObject.SetActive(true);
     }
 
     /// <summary>The weapon shop and its island, the purchasable islands, the lighthouse and the conquest text.</summary>

@@ -1,3 +1,4 @@
+using System.Linq;
 using System;
 using System.Collections.Generic;
 using CVUI;
@@ -65,6 +66,35 @@ public class ScreenPhaseTests
         Assert.IsType<GamePhase>(PhaseTracker.Instance!.CurrentPhase);
         Assert.Equal(VMBase.EState.Active, scene.Rig.InGame.State);
         Assert.Equal(VMBase.EState.Active, scene.Rig.Upgrade.State);
+    }
+
+    [Theory]
+    [InlineData(TutorialContent.GoToUpgradeIslandId)]
+    [InlineData(TutorialContent.GoToWeaponIslandId)]
+    [InlineData(TutorialContent.GoToBattleId)]
+    [InlineData(TutorialContent.GoToLighthouseId)]
+    public void Each_go_to_step_of_the_tutorial_points_the_way_to_its_goal(string stepId)
+    {
+        using var level = new ShipLevel(tutorialDone: false);
+        var rig = level.Level;
+        var step = TutorialContent.Current[stepId];
+        Transform goal = stepId switch
+        {
+            TutorialContent.GoToUpgradeIslandId => rig.UpgradeArea.transform,
+            TutorialContent.GoToWeaponIslandId => rig.WeaponShopArea!.transform,
+            TutorialContent.GoToBattleId => rig.EnemyShips.First(e => e.Ship.IsTutorialShip).Ship.transform,
+            _ => rig.Lighthouse!.Area.transform,
+        };
+
+        step.StartStep();
+        level.Host.Step();
+        var pointer = rig.Pointers.TutorialQuestPointer!;
+        Assert.True(pointer.gameObject.activeSelf);
+        Assert.Same(goal, pointer.Target);
+
+        step.CompleteStep();
+        level.Host.Step();
+        Assert.False(pointer.gameObject.activeSelf);
     }
 
     [Fact]
