@@ -7,57 +7,16 @@ using System.Collections.Generic;
 /// </summary>
 public class ProducerProvider : Singleton<ProducerProvider>
 {
-    readonly Dictionary<Type, List<BaseProducer>> _producersByResource = new();
-    readonly Dictionary<Type, List<BaseProducer>> _producersByRecentlyUsedResource = new();
+    readonly StationRegistry<BaseProducer> _producers = new();
 
-    public void AddProducer(BaseProducer producer, Type resourceType)
-    {
-        var list = ListOf(resourceType);
-        if (!list.Contains(producer) && !_producersByRecentlyUsedResource[resourceType].Contains(producer)) list.Add(producer);
-    }
+    public void AddProducer(BaseProducer producer, Type resourceType) => _producers.Add(producer, resourceType);
 
-    public void RemoveProducer(BaseProducer producer, Type resourceType)
-    {
-        if (!_producersByResource.TryGetValue(resourceType, out var list)) return;
-        list.Remove(producer);
-        _producersByRecentlyUsedResource[resourceType].Remove(producer);
-    }
+    public void RemoveProducer(BaseProducer producer, Type resourceType) => _producers.Remove(producer, resourceType);
 
     /// <summary>The type's producers; an empty list is refilled from the recently used ones first. None for a type never listed.</summary>
-    public List<BaseProducer>? GetProducers(Type resourceType)
-    {
-        if (!_producersByResource.TryGetValue(resourceType, out var list)) return null;
-        if (list.Count == 0)
-        {
-            list = _producersByRecentlyUsedResource[resourceType];
-            _producersByResource[resourceType] = list;
-            _producersByRecentlyUsedResource[resourceType] = new List<BaseProducer>();
-        }
-        return list;
-    }
+    public List<BaseProducer>? GetProducers(Type resourceType) => _producers.FreeOrRefilled(resourceType);
 
-    public void ReserveProducer(Type resourceType, BaseProducer producer)
-    {
-        ListOf(resourceType);
-        _producersByRecentlyUsedResource[resourceType].Add(producer);
-        _producersByResource[resourceType].Remove(producer);
-    }
+    public void ReserveProducer(Type resourceType, BaseProducer producer) => _producers.Reserve(resourceType, producer);
 
-    public void ReleaseProducer(Type resourceType, BaseProducer producer)
-    {
-        ListOf(resourceType);
-        _producersByResource[resourceType].Add(producer);
-        _producersByRecentlyUsedResource[resourceType].Remove(producer);
-    }
-
-    List<BaseProducer> ListOf(Type resourceType)
-    {
-        if (!_producersByResource.TryGetValue(resourceType, out var list))
-        {
-            list = new List<BaseProducer>();
-            _producersByResource[resourceType] = list;
-            _producersByRecentlyUsedResource[resourceType] = new List<BaseProducer>();
-        }
-        return list;
-    }
+    public void ReleaseProducer(Type resourceType, BaseProducer producer) => _producers.Release(resourceType, producer);
 }
