@@ -33,13 +33,16 @@ public static class Program
             var (engine, driver) = Desktop(shots == null ? null : Path.Combine(shots, "desktop.png"));
             var drawn = driver.Drawn;
             var bareTimes = BareLoop.FrameMilliseconds(drawn, Warmup, Measured, shots == null ? null : Path.Combine(shots, "bare.png"));
-            double bare = Mean(bareTimes), bareMedian = Median(bareTimes), engineMedian = Median(driver.FrameMilliseconds);
+            double bare = Mean(bareTimes), bareMedian = Percentile(bareTimes, 50), engineMedian = Percentile(driver.FrameMilliseconds, 50);
             var f = CultureInfo.InvariantCulture;
             Console.WriteLine(string.Format(f, "{0}x{1} window: {2} meshes ({3} distinct, {4} triangles), {5} sprites, {6} particles, {7} world texts, {8} UI items",
                 drawn.ScreenWidth, drawn.ScreenHeight, drawn.Meshes.Count, drawn.ShapeCount, drawn.TriangleCount, drawn.Sprites.Count, drawn.Particles.Count,
                 drawn.WorldLabels.Count, drawn.Overlay.Count));
             Console.WriteLine(string.Format(f, "desktop frame: mean {0:0.000} ms, median {1:0.000} ms, {2:0.0} bytes/frame; bare Raylib loop: mean {3:0.000} ms, median {4:0.000} ms; ratio of means {5:0.00}x, of medians {6:0.00}x (target 1.30x or less)",
                 engine, engineMedian, (driver.AllocatedAfter - driver.AllocatedBefore) / (double)Measured, bare, bareMedian, engine / bare, engineMedian / bareMedian));
+            // The fastest tenth is the least disturbed by other work on the machine.
+            double engineFast = Percentile(driver.FrameMilliseconds, 10), bareFast = Percentile(bareTimes, 10);
+            Console.WriteLine(string.Format(f, "10th percentile: desktop {0:0.000} ms, bare {1:0.000} ms; ratio {2:0.00}x", engineFast, bareFast, engineFast / bareFast));
         }
         return 0;
     }
@@ -51,11 +54,11 @@ public static class Program
         return sum / values.Length;
     }
 
-    static double Median(double[] values)
+    static double Percentile(double[] values, int percent)
     {
         var sorted = (double[])values.Clone();
         Array.Sort(sorted);
-        return sorted[sorted.Length / 2];
+        return sorted[sorted.Length * percent / 100];
     }
 
     static string NewFolder()
