@@ -163,7 +163,31 @@ public class PinnedBehaviourTests
         Assert.Equal(text, indicator.Text.text);
         Assert.Equal(hit.y + FloatingDamageIndicator.StartRise, indicator.transform.position.y, 3);
         scene.Host.RunFor(2f);
-        Assert.True(indicator == null);
+        Assert.False(indicator != null && indicator.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_finished_damage_text_is_shown_again_as_new()
+    {
+        using var scene = new BattleScene();
+        var first = scene.Battles.FloatingTexts.SpawnFloatingText(new Vector3(2f, 1f, 3f), 25f)!;
+        var colour = first.Text.color;
+        var scale = first.transform.localScale;
+        scene.Host.RunFor(2f);
+
+        var hit = new Vector3(-4f, 0f, 6f);
+        var second = scene.Battles.FloatingTexts.SpawnFloatingText(hit, 12.5f)!;
+
+        Assert.Same(first, second);
+        Assert.True(second.gameObject.activeInHierarchy);
+        Assert.Equal("-12.5", second.Text.text);
+        Assert.Equal(colour, second.Text.color);
+        Assert.Equal(scale, second.transform.localScale);
+        Assert.Equal(new Vector3(hit.x, hit.y + FloatingDamageIndicator.StartRise, hit.z), second.transform.position);
+        var third = scene.Battles.FloatingTexts.SpawnFloatingText(hit, 12.5f)!;
+        Assert.NotSame(second, third);
+        scene.Host.RunFor(2f);
+        Assert.False(second.gameObject.activeInHierarchy || third.gameObject.activeInHierarchy);
     }
 
     [Fact]
