@@ -20,7 +20,9 @@ namespace Bench.Level;
 /// </summary>
 public static class Program
 {
-    const int Warmup = 300, Measured = 1000;
+    const int Warmup = 300;
+    // BENCH_FRAMES measures longer (for a profiler run); the figures are over 1,000 frames by default.
+    static readonly int Measured = int.TryParse(Environment.GetEnvironmentVariable("BENCH_FRAMES"), out var n) && n > 0 ? n : 1000;
 
     public static int Main(string[] args)
     {
@@ -63,18 +65,37 @@ public static class Program
             public int Frames, LastFrame = -1;
         }
 
+        public sealed class Timing
+        {
+            public long Ticks, MaxTicks;
+            public int Calls;
+        }
+
+        /// <summary>Time by piece (its nested pieces included), for the slowest pieces of the slowest frames.</summary>
+        public readonly Dictionary<(FrameWork, string), Timing> Times = new();
+
         public readonly Dictionary<(FrameWork, string), Site> Sites = new();
         readonly Stack<(long Start, long Nested)> open = new();
+        readonly Stack<long> started = new();
         readonly Dictionary<object, string> names = new(ReferenceEqualityComparer.Instance);
         public int Frame;
+
+        /// <summary>Per measured frame: its slowest outermost piece and that piece's time.</summary>
+        public (FrameWork Work, string Subject, long Ticks)[] Slowest = Array.Empty<(FrameWork, string, long)>();
+        public (FrameWork Work, string Subject, long Ticks)[] SlowestNested = Array.Empty<(FrameWork, string, long)>();
 
         /// <summary>What the probe itself allocated (names, sites), left out of the pieces and of the frames.</summary>
         public long OwnBytes;
 
-        public override void Enter(FrameWork work, object subject) => open.Push((GC.GetAllocatedBytesForCurrentThread(), 0));
+        public override void Enter(FrameWork work, object subject)
+        {
+            open.Push((GC.GetAllocatedBytesForCurrentThread(), 0));
+            started.Push(Stopwatch.GetTimestamp());
+        }
 
         public override void Exit(FrameWork work, object subject)
         {
+            long ticks = Stopwatch.GetTimestamp() - started.Pop();
             long now = GC.GetAllocatedBytesForCurrentThread();
             var (start, nested) = open.Pop();
             long inclusive = now - start;
@@ -84,14 +105,22 @@ public static class Program
                 open.Push((s, n + inclusive));
             }
             long own = inclusive - nested;
-            if (own == 0) return;
             // The probe's own bookkeeping stays out of the figures: sites are counted between reads.
             long before = GC.GetAllocatedBytesForCurrentThread();
             if (!names.TryGetValue(subject, out var name)) names[subject] = name = Describe(subject);
             var key = (work, name);
-            if (!Sites.TryGetValue(key, out var site)) Sites[key] = site = new Site();
-            site.Bytes += own;
-            if (site.LastFrame != Frame) { site.Frames++; site.LastFrame = Frame; }
+            if (!Times.TryGetValue(key, out var timing)) Times[key] = timing = new Timing();
+            timing.Ticks += ticks;
+            timing.Calls++;
+            if (ticks > timing.MaxTicks) timing.MaxTicks = ticks;
+            if (open.Count == 0 && Frame < Slowest.Length && ticks > Slowest[Frame].Ticks) Slowest[Frame] = (work, name, ticks);
+            if (open.Count > 0 && Frame < SlowestNested.Length && ticks > SlowestNested[Frame].Ticks) SlowestNested[Frame] = (work, name, ticks);
+            if (own != 0)
+            {
+                if (!Sites.TryGetValue(key, out var site)) Sites[key] = site = new Site();
+                site.Bytes += own;
+                if (site.LastFrame != Frame) { site.Frames++; site.LastFrame = Frame; }
+            }
             long spent = GC.GetAllocatedBytesForCurrentThread() - before;
             OwnBytes += spent;
             if (open.Count > 0)
@@ -135,7 +164,7 @@ public static class Program
     static int Headless(bool namesAllocations = false)
     {
         using var types = namesAllocations ? new AllocationTypes() : null;
-        var probe = namesAllocations ? new AllocationProbe() : null;
+        var probe = namesAllocations ? new AllocationProbe { Slowest = new (FrameWork, string, long)[Measured], SlowestNested = new (FrameWork, string, long)[Measured] } : null;
         LevelDriver? driver = null;
         var host = new HeadlessHost(new HostOptions { BuildList = LevelDriver.BuildList(d => driver = d), PersistentDataPath = NewFolder(), RandomSeed = 1 });
         if (!host.RunUntil(() => driver != null && driver.BattleFrames >= 0, 20_000)) throw new InvalidOperationException("The level never reached its battle.");
@@ -172,11 +201,32 @@ public static class Program
             long all = 0;
             foreach (var n in bytes) all += n;
             Console.WriteLine($"  {all - charged,9} B           outside any piece (the host, the frame's own bookkeeping)");
+            Console.WriteLine("slowest pieces (longest single call, total, calls; nested pieces included):");
+            var slow = new List<KeyValuePair<(FrameWork Work, string Subject), AllocationProbe.Timing>>(probe.Times);
+            slow.Sort((x, y) => y.Value.MaxTicks.CompareTo(x.Value.MaxTicks));
+            double ms = 1000.0 / Stopwatch.Frequency;
+            foreach (var (key, t) in slow.GetRange(0, Math.Min(15, slow.Count)))
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,7:0.000} ms max {1,8:0.0} ms total {2,6} calls  {3} {4}", t.MaxTicks * ms, t.Ticks * ms, t.Calls, key.Work, key.Subject));
             Console.WriteLine("allocated types (the runtime's samples, one per 100 KB or so):");
             var top = new List<KeyValuePair<string, int>>();
             lock (types!.Types) top.AddRange(types.Types);
             top.Sort((x, y) => y.Value.CompareTo(x.Value));
             foreach (var (name, n) in top.GetRange(0, Math.Min(15, top.Count))) Console.WriteLine($"  {n,4} samples  {name}");
+        }
+        if (Environment.GetEnvironmentVariable("BENCH_SLOW_FRAMES") == "1")
+        {
+            var order = new int[Measured];
+            for (int i = 0; i < Measured; i++) order[i] = i;
+            Array.Sort(order, (x, y) => times[y].CompareTo(times[x]));
+            foreach (var i in order[..20])
+            {
+                string slowest = probe == null || probe.Slowest[i].Subject == null ? "" : string.Format(CultureInfo.InvariantCulture, "; slowest piece {0:0.000} ms {1} {2}",
+                    probe.Slowest[i].Ticks * 1000.0 / Stopwatch.Frequency, probe.Slowest[i].Work, probe.Slowest[i].Subject);
+                if (probe != null && probe.SlowestNested[i].Subject != null)
+                    slowest += string.Format(CultureInfo.InvariantCulture, "; inside, {0:0.000} ms {1} {2}",
+                        probe.SlowestNested[i].Ticks * 1000.0 / Stopwatch.Frequency, probe.SlowestNested[i].Work, probe.SlowestNested[i].Subject);
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  frame {0,4}: {1:0.000} ms, {2} B{3}", i, times[i], bytes[i], slowest));
+            }
         }
         var level = driver!.Level!;
         long total = 0;

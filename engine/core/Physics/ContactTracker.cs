@@ -261,7 +261,7 @@ internal sealed class ContactTracker
     static void Collect(GameObject go, List<Behaviour> into, bool onlyStayListeners)
     {
         foreach (var comp in go.components)
-            if (comp is Behaviour b && !b.isDestroyed && (!onlyStayListeners || CallbackOverrides.TriggerStay(b.GetType()))) into.Add(b);
+            if (comp is Behaviour b && !b.isDestroyed && (!onlyStayListeners || b.TypeInfo.HasTriggerStay)) into.Add(b);
     }
 
     void Return(List<Behaviour> list)
