@@ -150,6 +150,42 @@ public class PinnedBehaviourTests
         Assert.Equal(1f, shake.CurrentScale);
     }
 
+    [Fact]
+    public void A_second_shake_of_the_same_strength_runs_the_same_steps_again()
+    {
+        using var scene = new BattleScene();
+        var shake = scene.Player.Shake;
+        var t = shake.transform;
+        float[] ends = { 0.15f, 0.35f, 0.53f, 0.63f, 1.13f };
+        float[] factors = { 1f, -0.5f, 0.25f, -0.1f, 0f };
+
+        void Steps(int upTo)
+        {
+            int frames = 0;
+            for (int i = 0; i <= upTo; i++)
+            {
+                while (frames / 60f + 1e-4f < ends[i]) { scene.Host.Step(); frames++; }
+                float z = Mathf.DeltaAngle(0f, t.localRotation.eulerAngles.z);
+                Assert.True(System.Math.Abs(z - 5f * 2f * factors[i]) < 0.6f, $"step {i}: {z}");
+            }
+        }
+
+        for (int run = 0; run < 2; run++)
+        {
+            shake.PlayShipShake(2f);
+            Assert.True(shake.IsShaking);
+            Steps(ends.Length - 1);
+            Assert.False(shake.IsShaking);
+        }
+        // A hit halfway through starts the shake over from rest.
+        shake.PlayShipShake(2f);
+        Steps(1);
+        shake.PlayShipShake(2f);
+        Assert.Equal(0f, Mathf.DeltaAngle(0f, t.localRotation.eulerAngles.z), 3);
+        Steps(ends.Length - 1);
+        Assert.False(shake.IsShaking);
+    }
+
     [Theory]
     [InlineData(25f, "-25")]
     [InlineData(12.5f, "-12.5")]
