@@ -133,6 +133,7 @@ public static class Program
         static string Describe(object subject) => subject switch
         {
             Behaviour b => b.GetType().Name + " on " + b.gameObject.name,
+            Routine r => Describe(r.Host) + (r.Body == null ? "" : " running " + r.Body.GetType().Name),
             Tween t => t.GetType().Name + " of " + (t.Target == null ? "nothing" : Describe(t.Target)) + (t.Id == null ? "" : " id " + t.Id),
             Component c => c.GetType().Name + " on " + c.gameObject.name,
             _ => subject.GetType().Name,

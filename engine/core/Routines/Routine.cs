@@ -29,6 +29,9 @@ public sealed class Routine : YieldInstruction
 
     public Behaviour Host { get; }
 
+    /// <summary>The body the routine runs now (a nested one while it runs); none once it has ended. For profilers.</summary>
+    public IEnumerator? Body => top;
+
     public RoutineState State { get; private set; } = RoutineState.Running;
 
     /// <summary>Whether the routine has neither finished nor been stopped.</summary>

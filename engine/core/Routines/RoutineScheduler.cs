@@ -69,9 +69,9 @@ internal sealed class RoutineScheduler
     {
         var probe = EngineRuntime.Current.Probe;
         if (probe is null) { r.Advance(); return; }
-        probe.Enter(FrameWork.Routine, r.Host);
+        probe.Enter(FrameWork.Routine, r);
         r.Advance();
-        probe.Exit(FrameWork.Routine, r.Host);
+        probe.Exit(FrameWork.Routine, r);
     }
 
     public void ResumeEndOfFrame() => Drain(ref endOfFrame, ref endOfFrameNow);

@@ -4,7 +4,7 @@ namespace Engine;
 public enum FrameWork
 {
     FixedUpdate, Update, LateUpdate, Start,
-    /// <summary>A routine's step; the subject is the routine's host behaviour.</summary>
+    /// <summary>A routine's step; the subject is the routine (its host and the body it runs).</summary>
     Routine,
     /// <summary>An engine system's stage of the frame; the subject is the system.</summary>
     PollInput, FixedStep, PointerEvents, Tweens, Cameras, Render,

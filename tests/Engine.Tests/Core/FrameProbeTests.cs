@@ -24,6 +24,7 @@ public class FrameProbeTests
         {
             Component c => c.name,
             Tween t => "tween of " + ((Component)t.Target!).name,
+            Routine r => r.Host.name,
             _ => subject.GetType().Name,
         };
     }
