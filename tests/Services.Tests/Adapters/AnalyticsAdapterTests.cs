@@ -14,7 +14,7 @@ namespace Services.Tests.Adapters;
 /// <summary>The two analytics adapters and the social adapter: their consent-dependent starts and the events they send.</summary>
 public class AnalyticsAdapterTests
 {
-    // The dependency check answers on a worker after some wall-clock time; small frames keep it far inside the bound.
+    // Frames as the game runs them: the dependency check answers 30 ms of the host's time after the call.
     const float WorkerFriendlyFrame = 1f / 60f;
 
     static GantryGameAnalytics StartedProgression(TestHost host, bool consent = true, bool ccpa = false)
