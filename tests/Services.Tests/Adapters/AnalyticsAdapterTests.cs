@@ -158,6 +158,32 @@ public class AnalyticsAdapterTests
         Assert.Contains("GantryFirebase.Initialize end with error!", host.Lines);
     }
 
+    [Theory]
+    [InlineData(ServiceFault.None, true)]
+    [InlineData(ServiceFault.Fail, false)]
+    public void The_analytics_step_ends_on_the_same_frame_however_busy_the_thread_pool_is(ServiceFault fault, bool initialised)
+    {
+        (int frame, string journal) Run(bool busy)
+        {
+            using var host = new TestHost(frameStep: HeadlessHost.DefaultFrameStep);
+            ServiceFaults.Set(ServiceNames.Analytics2, fault);
+            var facade = GantryFacade.Instance;
+            var adapter = Rig.Events();
+            using (busy ? new BusyThreadPool() : null)
+            {
+                // Frames only, no pauses: the host's clock is all the check may wait on.
+                for (int i = 0; i < 700 && !facade.IsStarted; i++) host.Step();
+            }
+            Assert.True(facade.IsStarted);
+            Assert.Equal(initialised, adapter.IsInitialized);
+            return (Time.frameCount, string.Join("\n", host.Journal(ServiceNames.Analytics2)));
+        }
+
+        var idle = Run(busy: false);
+        Assert.Equal(idle, Run(busy: true));
+        Assert.Equal(idle, Run(busy: false));
+    }
+
     [Fact]
     public void The_check_answering_on_a_worker_thread_is_read_on_the_main_thread()
     {
