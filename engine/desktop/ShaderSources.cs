@@ -153,6 +153,8 @@ internal static class ShaderSources
                 float d = length(fragLocalPos.xz);
                 amount = smoothstep(holeRadius, holeRadius + max(holeSoftness, 0.0001), d);
             }
+            // The clear hole writes no depth, so what is drawn after the meshes (particles, sprites, texts) shows through.
+            if (fog.a * amount < 0.01) discard;
             finalColor = vec4(fog.rgb, fog.a * amount);
         }
         """;
