@@ -14,8 +14,11 @@ namespace Bench.Level;
 /// per frame (median and p99 over 1,000 frames) and the bytes allocated per steady frame. In a window (under Xvfb):
 /// the desktop frame against a bare Raylib loop drawing the same meshes (as boxes at their places and sizes).
 /// dotnet run -c Release --project bench/level [-- headless|alloc|check]
-///   alloc: names what allocates in the measured frames (behaviour callbacks, routines, engine stages) and the types;
+///   alloc: names what allocates in the measured frames, piece by piece (behaviour callbacks, lifecycle callbacks,
+///          routine steps by body, contacts, tweens, engine stages: own bytes and the frames they allocated in),
+///          the slowest pieces, and the runtime's type samples;
 ///   check: exits 1 when any measured frame allocates.
+///   BENCH_SLOW_FRAMES=1 lists the 20 slowest frames (with alloc: their slowest piece); BENCH_FRAMES=n measures n frames.
 /// xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/level -- window
 /// </summary>
 public static class Program

@@ -169,7 +169,17 @@ public class DamageIndicatorVM : Singleton<DamageIndicatorVM>
         var colour = _damageVignetteImage.color;
         colour.a = 0f;
         _damageVignetteImage.color = colour;
-        _damageVignetteImage.TweenFade(1f, FadeDuration).SetLoops(2, LoopType.Yoyo).SetEase(Ease.OutBounce)
-            .SetTarget(_damageVignetteImage.transform).SetLink(_damageVignetteImage.gameObject);
+        // Every flash runs from clear to full and back: the first one is kept and replayed for the next hits.
+        if (_flash != null && _flash.IsActive() && _flashImage == _damageVignetteImage)
+        {
+            _flash.Restart();
+            return;
+        }
+        _flashImage = _damageVignetteImage;
+        _flash = _damageVignetteImage.TweenFade(1f, FadeDuration).SetLoops(2, LoopType.Yoyo).SetEase(Ease.OutBounce)
+            .SetTarget(_damageVignetteImage.transform).SetLink(_damageVignetteImage.gameObject).SetAutoKill(false);
     }
+
+    Tween? _flash;
+    Image? _flashImage;
 }
