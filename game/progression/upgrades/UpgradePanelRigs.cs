@@ -117,7 +117,7 @@ public static class UpgradePanelRigs
 
     /// <summary>The row that makes the helpers walk faster, under the helpers row; its upgradable is one of the run's.</summary>
     public static readonly RowSpec HelperSpeedRow =
-        new(ETabCategory.TAB_2, "Helper Speed", UpgradeEvent.EShipUpgradeType.HelperSpeed, EAttributeCategory.SHIP, EUpgradable.HELPER_SPEED);
+        new(ETabCategory.TAB_2, "Walking", UpgradeEvent.EShipUpgradeType.HelperSpeed, EAttributeCategory.SHIP, EUpgradable.HELPER_SPEED);
 
     /// <summary>Adds the helpers row to the panel, selling <paramref name="hire"/>.</summary>
     public static UpgradeRowRig AddHelperRow(UpgradePanelRig panel, Upgradable hire) => AddExtraRow(panel, HelperRow, hire);

@@ -41,7 +41,7 @@ public class HelperSpeedRowTests
         var hire = panel.Rows[UpgradeEvent.EShipUpgradeType.Helpers];
         var speed = panel.Rows[UpgradeEvent.EShipUpgradeType.HelperSpeed];
         Assert.True(speed.BuyButton.gameObject.activeInHierarchy);
-        Assert.Equal("Helper Speed", speed.Name.text);
+        Assert.Equal("Walking", speed.Name.text);
         Assert.Equal("Level 1", speed.Row.LevelText.text);
         // Under the helpers row, and inside the page.
         var hireRect = (RectTransform)hire.Row.transform;
