@@ -24,23 +24,23 @@ public abstract partial class Tween
 
     /// <summary>Tweens a value read by <paramref name="getter"/> and written by <paramref name="setter"/> to <paramref name="endValue"/>.</summary>
     public static Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
-        new(getter, setter, endValue, duration, new ValuePlugin<float>(FloatMath.Instance));
+        new(getter, setter, endValue, duration, ValuePlugin<float>.For(FloatMath.Instance));
 
     /// <summary>Tweens a whole number; in-between values are rounded (halves to even).</summary>
     public static Tweener<int> To(Func<int> getter, Action<int> setter, int endValue, float duration) =>
-        new(getter, setter, endValue, duration, new ValuePlugin<int>(IntMath.Instance));
+        new(getter, setter, endValue, duration, ValuePlugin<int>.For(IntMath.Instance));
 
     public static Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
-        new(getter, setter, endValue, duration, new ValuePlugin<Vector2>(Vector2Math.Instance));
+        new(getter, setter, endValue, duration, ValuePlugin<Vector2>.For(Vector2Math.Instance));
 
     public static Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
-        new(getter, setter, endValue, duration, new ValuePlugin<Vector3>(Vector3Math.Instance));
+        new(getter, setter, endValue, duration, ValuePlugin<Vector3>.For(Vector3Math.Instance));
 
     public static Tweener<Vector4> To(Func<Vector4> getter, Action<Vector4> setter, Vector4 endValue, float duration) =>
-        new(getter, setter, endValue, duration, new ValuePlugin<Vector4>(Vector4Math.Instance));
+        new(getter, setter, endValue, duration, ValuePlugin<Vector4>.For(Vector4Math.Instance));
 
     public static Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
-        new(getter, setter, endValue, duration, new ValuePlugin<Color>(ColorMath.Instance));
+        new(getter, setter, endValue, duration, ValuePlugin<Color>.For(ColorMath.Instance));
 
     /// <summary>Tweens only the alpha of a colour; red, green and blue are read fresh at every step and kept.</summary>
     public static Tweener<float> ToAlpha(Func<Color> getter, Action<Color> setter, float endAlpha, float duration)

@@ -52,10 +52,12 @@ internal sealed class TweenRunner : EngineSystem
         float scaled = Time.deltaTime;
         float unscaled = Time.unscaledDeltaTime;
         int count = active.Count;
+        var probe = EngineRuntime.Current.Probe;
         for (int i = 0; i < count; i++)
         {
             var tween = active[i];
             if (tween.state == TweenState.Killed || tween.parent is not null) continue;
+            probe?.Enter(FrameWork.Tween, tween);
             try
             {
                 tween.Tick(unscaled, scaled);
@@ -65,6 +67,7 @@ internal sealed class TweenRunner : EngineSystem
                 Debug.LogException(e);
                 tween.KillAfterFault();
             }
+            probe?.Exit(FrameWork.Tween, tween);
         }
         active.RemoveAll(static t => t.state == TweenState.Killed || t.parent is not null);
     }

@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using Engine;
 
@@ -14,14 +15,49 @@ public class FloatingDamageIndicatorManager : Singleton<FloatingDamageIndicatorM
     /// <summary>The text for a damage: its negation ("-12.5").</summary>
     public static string DamageText(float damage) => (-damage).ToString(DamageFormat, CultureInfo.InvariantCulture);
 
+    // Finished texts wait here to be shown again; a battle's hits need only a handful.
+    readonly System.Collections.Generic.Stack<FloatingDamageIndicator> _spare = new();
+    // The texts of the damages seen so far (a few values per battle).
+    readonly System.Collections.Generic.Dictionary<float, string> _texts = new();
+    const int MaxCachedTexts = 256;
+
     public FloatingDamageIndicator? SpawnFloatingText(Vector3 position, float damage)
     {
         if (_template == null) return null;
-        var copy = Instantiate(_template.gameObject, position, transform.rotation);
-        copy.SetActive(true);
-        var indicator = copy.GetComponent<FloatingDamageIndicator>()!;
-        indicator.StartFloating(DamageText(damage));
+        FloatingDamageIndicator? indicator = null;
+        while (indicator == null && _spare.Count > 0) indicator = _spare.Pop();
+        if (indicator != null)
+        {
+            var t = indicator.transform;
+            var template = _template.transform;
+            t.SetPositionAndRotation(position, transform.rotation);
+            t.localScale = template.localScale;
+            if (indicator.Text != null && _template.Text != null) indicator.Text.color = _template.Text.color;
+            indicator.gameObject.SetActive(true);
+        }
+        else
+        {
+            var copy = Instantiate(_template.gameObject, position, transform.rotation);
+            copy.SetActive(true);
+            indicator = copy.GetComponent<FloatingDamageIndicator>()!;
+            indicator.Pool = this;
+        }
+        indicator.StartFloating(CachedText(damage));
         return indicator;
+    }
+
+    string CachedText(float damage)
+    {
+        if (_texts.TryGetValue(damage, out var text)) return text;
+        text = DamageText(damage);
+        if (_texts.Count < MaxCachedTexts) _texts[damage] = text;
+        return text;
+    }
+
+    internal void Return(FloatingDamageIndicator indicator)
+    {
+        indicator.gameObject.SetActive(false);
+        _spare.Push(indicator);
     }
 }
 
@@ -39,18 +75,31 @@ public class FloatingDamageIndicator : Behaviour
     [SerializeField] float _scaleUpDuration = 0.15f;
     [SerializeField] float _scaleDownDuration = 0.3f;
 
+    Action? _fade, _finished;
+
     public TextMesh Text { get => _text; set => _text = value; }
+
+    /// <summary>The manager that shows this text again once it has finished; none destroys it.</summary>
+    internal FloatingDamageIndicatorManager? Pool { get; set; }
 
     public void StartFloating(string text)
     {
         if (_text != null) _text.text = text;
         transform.position += Vector3.up * StartRise;
         var sequence = Tween.Sequence();
-        sequence.Append(transform.TweenMoveY(transform.position.y + _goUpPos, _duration).OnUpdate(Fade)
-            .OnComplete(() => { if (this != null) Destroy(gameObject); }));
+        sequence.Append(transform.TweenMoveY(transform.position.y + _goUpPos, _duration).OnUpdate(_fade ??= Fade)
+            .OnComplete(_finished ??= Finished));
         sequence.Insert(0f, transform.TweenScale(_scaleUp, _scaleUpDuration));
         sequence.Insert(_scaleUpDuration, transform.TweenScale(_scaleDown, _scaleDownDuration));
         sequence.SetLink(gameObject);
+    }
+
+    void Finished()
+    {
+        if (this == null) return;
+        var pool = Pool;
+        if (pool != null) pool.Return(this);
+        else Destroy(gameObject);
     }
 
     void Fade()

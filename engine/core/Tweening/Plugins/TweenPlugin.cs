@@ -44,7 +44,17 @@ internal sealed class ValuePlugin<T> : TweenPlugin<T>
 {
     readonly ValueMath<T> math;
 
+    static ValuePlugin<T>? shared;
+
     public ValuePlugin(ValueMath<T> math) => this.math = math;
+
+    /// <summary>One plugin per kind of value: it holds no state of a tween, so every tweener shares it.</summary>
+    public static ValuePlugin<T> For(ValueMath<T> math)
+    {
+        var s = shared;
+        if (s is not null && ReferenceEquals(s.math, math)) return s;
+        return shared = new ValuePlugin<T>(math);
+    }
 
     public override ValueMath<T> Math => math;
 }

@@ -119,10 +119,10 @@ public static class TransformShortcuts
     // ---- Helpers shared with the other shortcut families ----
 
     internal static Tweener<Vector3> Vector(object target, Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration, bool snapping) =>
-        Make(target, getter, setter, endValue, duration, new ValuePlugin<Vector3>(Vector3Math.Instance), snapping);
+        Make(target, getter, setter, endValue, duration, ValuePlugin<Vector3>.For(Vector3Math.Instance), snapping);
 
     internal static Tweener<float> Axis(object target, Func<float> getter, Action<float> setter, float endValue, float duration, bool snapping) =>
-        Make(target, getter, setter, endValue, duration, new ValuePlugin<float>(FloatMath.Instance), snapping);
+        Make(target, getter, setter, endValue, duration, ValuePlugin<float>.For(FloatMath.Instance), snapping);
 
     internal static Tweener<Vector3> Path(object target, Func<Vector3> getter, Action<Vector3> setter, Vector3[] waypoints, float duration, PathType pathType, int resolution)
     {
