@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
@@ -12,19 +13,31 @@ namespace Bench.Level;
 /// with the level's fort, three weapons in its slots firing and the fort's guns answering. Headless: the logic time
 /// per frame (median and p99 over 1,000 frames) and the bytes allocated per steady frame. In a window (under Xvfb):
 /// the desktop frame against a bare Raylib loop drawing the same meshes, sprites, particles and texts.
-/// dotnet run -c Release --project bench/level [-- headless|alloc]   (alloc: the types the measured frames allocate most)
+/// dotnet run -c Release --project bench/level [-- headless|alloc|check]
+///   alloc: names what allocates in the measured frames, piece by piece (behaviour callbacks, lifecycle callbacks,
+///          routine steps by body, contacts, tweens, engine stages: own bytes and the frames they allocated in),
+///          the slowest pieces, and the runtime's type samples;
+///   check: exits 1 when any measured frame allocates.
+///   BENCH_SLOW_FRAMES=1 lists the 20 slowest frames (with alloc: their slowest piece); BENCH_FRAMES=n measures n frames.
 /// xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/level -- window [screenshot folder]
 /// </summary>
 public static class Program
 {
-    const int Warmup = 300, Measured = 1000;
+    const int Warmup = 300;
+    // BENCH_FRAMES measures longer (for a profiler run); the figures are over 1,000 frames by default.
+    static readonly int Measured = int.TryParse(Environment.GetEnvironmentVariable("BENCH_FRAMES"), out var n) && n > 0 ? n : 1000;
 
     public static int Main(string[] args)
     {
         string mode = args.Length > 0 ? args[0] : "headless";
         Engine.Debug.ConsoleEnabled = false;
         if (mode is "headless" or "all") Headless();
-        if (mode == "alloc") Headless(sampleAllocations: true);
+        if (mode == "alloc") Headless(namesAllocations: true);
+        if (mode == "check" && Headless() > 0)
+        {
+            Console.WriteLine("FAIL: steady frames allocated (run with -- alloc to name what allocates)");
+            return 1;
+        }
         if (mode is "window" or "all")
         {
             // window [folder]: also writes the first measured frame of both loops there (desktop.png, bare.png).
@@ -68,11 +81,98 @@ public static class Program
         return folder;
     }
 
-    /// <summary>Counts the runtime's allocation samples (one per 100 KB or so) by type while measuring.</summary>
-    sealed class AllocationSampler : System.Diagnostics.Tracing.EventListener
+    /// <summary>
+    /// Names what allocates in the measured frames: each behaviour callback, routine step and engine stage is
+    /// charged the bytes it allocated itself (its nested pieces are charged to them), by the subject's type.
+    /// </summary>
+    sealed class AllocationProbe : FrameProbe
     {
-        public readonly System.Collections.Generic.Dictionary<string, int> Samples = new();
-        public bool On;
+        public sealed class Site
+        {
+            public long Bytes;
+            public int Frames, LastFrame = -1;
+        }
+
+        public sealed class Timing
+        {
+            public long Ticks, MaxTicks;
+            public int Calls;
+        }
+
+        /// <summary>Time by piece (its nested pieces included), for the slowest pieces of the slowest frames.</summary>
+        public readonly Dictionary<(FrameWork, string), Timing> Times = new();
+
+        public readonly Dictionary<(FrameWork, string), Site> Sites = new();
+        readonly Stack<(long Start, long Nested)> open = new();
+        readonly Stack<long> started = new();
+        readonly Dictionary<object, string> names = new(ReferenceEqualityComparer.Instance);
+        public int Frame;
+
+        /// <summary>Per measured frame: its slowest outermost piece and that piece's time.</summary>
+        public (FrameWork Work, string Subject, long Ticks)[] Slowest = Array.Empty<(FrameWork, string, long)>();
+        public (FrameWork Work, string Subject, long Ticks)[] SlowestNested = Array.Empty<(FrameWork, string, long)>();
+
+        /// <summary>What the probe itself allocated (names, sites), left out of the pieces and of the frames.</summary>
+        public long OwnBytes;
+
+        public override void Enter(FrameWork work, object subject)
+        {
+            open.Push((GC.GetAllocatedBytesForCurrentThread(), 0));
+            started.Push(Stopwatch.GetTimestamp());
+        }
+
+        public override void Exit(FrameWork work, object subject)
+        {
+            long ticks = Stopwatch.GetTimestamp() - started.Pop();
+            long now = GC.GetAllocatedBytesForCurrentThread();
+            var (start, nested) = open.Pop();
+            long inclusive = now - start;
+            if (open.Count > 0)
+            {
+                var (s, n) = open.Pop();
+                open.Push((s, n + inclusive));
+            }
+            long own = inclusive - nested;
+            // The probe's own bookkeeping stays out of the figures: sites are counted between reads.
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            if (!names.TryGetValue(subject, out var name)) names[subject] = name = Describe(subject);
+            var key = (work, name);
+            if (!Times.TryGetValue(key, out var timing)) Times[key] = timing = new Timing();
+            timing.Ticks += ticks;
+            timing.Calls++;
+            if (ticks > timing.MaxTicks) timing.MaxTicks = ticks;
+            if (open.Count == 0 && Frame < Slowest.Length && ticks > Slowest[Frame].Ticks) Slowest[Frame] = (work, name, ticks);
+            if (open.Count > 0 && Frame < SlowestNested.Length && ticks > SlowestNested[Frame].Ticks) SlowestNested[Frame] = (work, name, ticks);
+            if (own != 0)
+            {
+                if (!Sites.TryGetValue(key, out var site)) Sites[key] = site = new Site();
+                site.Bytes += own;
+                if (site.LastFrame != Frame) { site.Frames++; site.LastFrame = Frame; }
+            }
+            long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+            OwnBytes += spent;
+            if (open.Count > 0)
+            {
+                var (s, n) = open.Pop();
+                open.Push((s, n + spent));
+            }
+        }
+
+        static string Describe(object subject) => subject switch
+        {
+            Behaviour b => b.GetType().Name + " on " + b.gameObject.name,
+            Routine r => Describe(r.Host) + (r.Body == null ? "" : " running " + r.Body.GetType().Name),
+            Tween t => t.GetType().Name + " of " + (t.Target == null ? "nothing" : Describe(t.Target)) + (t.Id == null ? "" : " id " + t.Id),
+            Component c => c.GetType().Name + " on " + c.gameObject.name,
+            _ => subject.GetType().Name,
+        };
+    }
+
+    /// <summary>The runtime's allocation samples by type (one per 100 KB or so allocated: a rough guide).</summary>
+    sealed class AllocationTypes : System.Diagnostics.Tracing.EventListener
+    {
+        public readonly Dictionary<string, int> Types = new();
+        public volatile bool On;
 
         protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source)
         {
@@ -85,36 +185,77 @@ public static class Program
             if (!On || e.EventName == null || !e.EventName.StartsWith("GCAllocationTick") || e.Payload == null) return;
             int index = e.PayloadNames!.IndexOf("TypeName");
             var name = index >= 0 ? e.Payload[index] as string ?? "?" : "?";
-            lock (Samples) Samples[name] = Samples.TryGetValue(name, out var n) ? n + 1 : 1;
+            lock (Types) Types[name] = Types.TryGetValue(name, out var n) ? n + 1 : 1;
         }
     }
 
-    static void Headless(bool sampleAllocations = false)
+    /// <summary>Plays the level to its battle and measures; returns how many measured frames allocated.</summary>
+    static int Headless(bool namesAllocations = false)
     {
-        using var sampler = sampleAllocations ? new AllocationSampler() : null;
+        using var types = namesAllocations ? new AllocationTypes() : null;
+        var probe = namesAllocations ? new AllocationProbe { Slowest = new (FrameWork, string, long)[Measured], SlowestNested = new (FrameWork, string, long)[Measured] } : null;
         LevelDriver? driver = null;
         var host = new HeadlessHost(new HostOptions { BuildList = LevelDriver.BuildList(d => driver = d), PersistentDataPath = NewFolder(), RandomSeed = 1 });
         if (!host.RunUntil(() => driver != null && driver.BattleFrames >= 0, 20_000)) throw new InvalidOperationException("The level never reached its battle.");
         host.Step(Warmup);
-        if (sampler != null) sampler.On = true;
+        if (probe != null) EngineRuntime.Current.Probe = probe;
+        if (types != null) types.On = true;
         var times = new double[Measured];
         var bytes = new long[Measured];
         var clock = new Stopwatch();
         for (int i = 0; i < Measured; i++)
         {
+            long own = 0;
+            if (probe != null) { probe.Frame = i; own = probe.OwnBytes; }
             long before = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
             host.Step();
             clock.Stop();
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before - (probe != null ? probe.OwnBytes - own : 0);
             times[i] = clock.Elapsed.TotalMilliseconds;
         }
-        if (sampler != null)
+        if (types != null) types.On = false;
+        if (probe != null)
         {
-            sampler.On = false;
-            var top = new System.Collections.Generic.List<System.Collections.Generic.KeyValuePair<string, int>>(sampler.Samples);
-            top.Sort((a, b) => b.Value.CompareTo(a.Value));
-            foreach (var (name, n) in top.GetRange(0, Math.Min(12, top.Count))) Console.WriteLine($"  {n,4} samples  {name}");
+            EngineRuntime.Current.Probe = null;
+            long charged = 0;
+            var sites = new List<KeyValuePair<(FrameWork Work, string Subject), AllocationProbe.Site>>(probe.Sites);
+            sites.Sort((x, y) => y.Value.Bytes.CompareTo(x.Value.Bytes));
+            Console.WriteLine("allocating pieces of the measured frames (bytes, frames it allocated in, piece):");
+            foreach (var (key, site) in sites)
+            {
+                charged += site.Bytes;
+                Console.WriteLine($"  {site.Bytes,9} B {site.Frames,5} fr  {key.Work} {key.Subject}");
+            }
+            long all = 0;
+            foreach (var n in bytes) all += n;
+            Console.WriteLine($"  {all - charged,9} B           outside any piece (the host, the frame's own bookkeeping)");
+            Console.WriteLine("slowest pieces (longest single call, total, calls; nested pieces included):");
+            var slow = new List<KeyValuePair<(FrameWork Work, string Subject), AllocationProbe.Timing>>(probe.Times);
+            slow.Sort((x, y) => y.Value.MaxTicks.CompareTo(x.Value.MaxTicks));
+            double ms = 1000.0 / Stopwatch.Frequency;
+            foreach (var (key, t) in slow.GetRange(0, Math.Min(15, slow.Count)))
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,7:0.000} ms max {1,8:0.0} ms total {2,6} calls  {3} {4}", t.MaxTicks * ms, t.Ticks * ms, t.Calls, key.Work, key.Subject));
+            Console.WriteLine("allocated types (the runtime's samples, one per 100 KB or so):");
+            var top = new List<KeyValuePair<string, int>>();
+            lock (types!.Types) top.AddRange(types.Types);
+            top.Sort((x, y) => y.Value.CompareTo(x.Value));
+            foreach (var (name, n) in top.GetRange(0, Math.Min(15, top.Count))) Console.WriteLine($"  {n,4} samples  {name}");
+        }
+        if (Environment.GetEnvironmentVariable("BENCH_SLOW_FRAMES") == "1")
+        {
+            var order = new int[Measured];
+            for (int i = 0; i < Measured; i++) order[i] = i;
+            Array.Sort(order, (x, y) => times[y].CompareTo(times[x]));
+            foreach (var i in order[..20])
+            {
+                string slowest = probe == null || probe.Slowest[i].Subject == null ? "" : string.Format(CultureInfo.InvariantCulture, "; slowest piece {0:0.000} ms {1} {2}",
+                    probe.Slowest[i].Ticks * 1000.0 / Stopwatch.Frequency, probe.Slowest[i].Work, probe.Slowest[i].Subject);
+                if (probe != null && probe.SlowestNested[i].Subject != null)
+                    slowest += string.Format(CultureInfo.InvariantCulture, "; inside, {0:0.000} ms {1} {2}",
+                        probe.SlowestNested[i].Ticks * 1000.0 / Stopwatch.Frequency, probe.SlowestNested[i].Work, probe.SlowestNested[i].Subject);
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  frame {0,4}: {1:0.000} ms, {2} B{3}", i, times[i], bytes[i], slowest));
+            }
         }
         var level = driver!.Level!;
         long total = 0;
@@ -127,9 +268,10 @@ public static class Program
                           $"{level.WeaponSlots.Count} slots with {CountWeapons(level)} weapons, after {Warmup} frames of battle");
         Console.WriteLine(string.Format(f, "logic per frame headless over {0} frames: median {1:0.000} ms, p99 {2:0.000} ms, max {3:0.000} ms (target 0.5 ms)",
             Measured, times[Measured / 2], times[Measured * 99 / 100], times[Measured - 1]));
-        Console.WriteLine(string.Format(f, "bytes allocated per frame: mean {0:0.0}, median {1}, p99 {2}; {3} of {4} frames allocated nothing (target 0)",
-            total / (double)Measured, bytes[Measured / 2], bytes[Measured * 99 / 100], zero, Measured));
+        Console.WriteLine(string.Format(f, "bytes allocated per frame: mean {0:0.0}, median {1}, p99 {2}, max {3}; {4} of {5} frames allocated nothing (target 0)",
+            total / (double)Measured, bytes[Measured / 2], bytes[Measured * 99 / 100], bytes[Measured - 1], zero, Measured));
         host.Dispose();
+        return Measured - zero;
     }
 
     static int CountWeapons(App.Scenes.LevelSceneRig level)

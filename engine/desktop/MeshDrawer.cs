@@ -49,8 +49,8 @@ internal sealed class MeshDrawer : IDisposable
             var material = r.sharedMaterial;
             if (material == null) continue;
             var colour = Colour(r, material);
-            // A fog sheet blends even when its colour is opaque: its hole is see-through.
-            if (colour.a < 1f || material.shaderName == ShaderCatalog.FogHole) transparent.Add(((r.transform.position - cameraPosition).sqrMagnitude, r));
+            // A fog sheet and a range circle blend even when their colour is opaque: most of them is see-through.
+            if (colour.a < 1f || material.shaderName is ShaderCatalog.FogHole or ShaderCatalog.RangeRing) transparent.Add(((r.transform.position - cameraPosition).sqrMagnitude, r));
             else Collect(r, material, colour);
         }
         foreach (var batch in filled) Flush(batch);
@@ -129,6 +129,11 @@ internal sealed class MeshDrawer : IDisposable
         {
             program.SetFloat(program.HoleRadius, r.ResolveFloat(material, ShaderCatalog.HoleRadiusProperty, 0f));
             program.SetFloat(program.HoleSoftness, r.ResolveFloat(material, ShaderCatalog.HoleSoftnessProperty, 0f));
+        }
+        else if (ReferenceEquals(program.Family, shaders.RangeRing))
+        {
+            program.SetFloat(program.RingWidth, r.ResolveFloat(material, ShaderCatalog.RingWidthProperty, 0f));
+            program.SetFloat(program.PulseRadius, r.ResolveFloat(material, ShaderCatalog.PulseRadiusProperty, 0f));
         }
         // A mirrored object turns its faces inside out.
         bool mirrored = model.determinant < 0f;

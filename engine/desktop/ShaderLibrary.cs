@@ -18,6 +18,7 @@ internal sealed class ShaderLibrary : IDisposable
         Unlit = Add(ShaderCatalog.Unlit, ShaderSources.Unlit, instancing: true);
         SeaOverlay = Add(ShaderCatalog.SeaOverlay, ShaderSources.SeaOverlay, instancing: false);
         FogHole = Add(ShaderCatalog.FogHole, ShaderSources.FogHole, instancing: false);
+        RangeRing = Add(ShaderCatalog.RangeRing, ShaderSources.RangeRing, instancing: false);
         AddFaceted(Standard, ShaderSources.FacetedStandard, instancing: true);
         AddFaceted(SeaOverlay, ShaderSources.FacetedSeaOverlay, instancing: false);
     }
@@ -26,6 +27,7 @@ internal sealed class ShaderLibrary : IDisposable
     public ShaderProgram Unlit { get; }
     public ShaderProgram SeaOverlay { get; }
     public ShaderProgram FogHole { get; }
+    public ShaderProgram RangeRing { get; }
 
     /// <summary>Every compiled program, instanced twins included.</summary>
     public List<ShaderProgram> All => all;

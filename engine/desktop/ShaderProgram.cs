@@ -16,7 +16,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
     public readonly RShader Shader;
     public RMaterial Material;
     readonly int lightDir, lightColor, ambientSky, ambientGround;
-    public readonly int FogColor, FogRadius, FogSoftness, RingColor, RingRadius, RingWidth, HoleRadius, HoleSoftness;
+    public readonly int FogColor, FogRadius, FogSoftness, RingColor, RingRadius, RingWidth, HoleRadius, HoleSoftness, PulseRadius;
 
     /// <summary>Compiles a shader; an instanced one takes each copy's object matrix from the "instanceTransform" attribute.</summary>
     public ShaderProgram(string name, string vertex, string fragment, bool instanced = false, ShaderProgram? family = null)
@@ -41,6 +41,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
         RingWidth = Location("ringWidth");
         HoleRadius = Location("holeRadius");
         HoleSoftness = Location("holeSoftness");
+        PulseRadius = Location("pulseRadius");
     }
 
     /// <summary>Sets the frame's light on the shader (shaders without lighting ignore it).</summary>

@@ -245,7 +245,39 @@ internal static class ShaderSources
                 float d = length(fragLocalPos.xz);
                 amount = smoothstep(holeRadius, holeRadius + max(holeSoftness, 0.0001), d);
             }
+            // The clear hole writes no depth, so what is drawn after the meshes (particles, sprites, texts) shows through.
+            if (fog.a * amount < 0.01) discard;
             finalColor = vec4(fog.rgb, fog.a * amount);
+        }
+        """;
+
+    /// <summary>A see-through range circle with a spreading pulse, measured in the mesh's own units (rim at 1).</summary>
+    public const string RangeRing = """
+        #version 330
+        in vec3 fragLocalPos;
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform float ringWidth;
+        uniform float pulseRadius;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 colour = texture(texture0, fragTexCoord) * colDiffuse;
+            float d = length(fragLocalPos.xz);
+            float edge = max(fwidth(d), 0.001);
+            float width = max(ringWidth, 0.001);
+            float amount = smoothstep(1.0 - width - edge, 1.0 - width + edge, d) * (1.0 - smoothstep(1.0 - edge, 1.0 + edge, d));
+            if (pulseRadius > 0.0 && pulseRadius <= 0.5)
+            {
+                float p = pulseRadius * 2.0;
+                float fade = 1.0 - 0.6 * p;
+                float front = 1.0 - smoothstep(width * 0.5 - edge, width * 0.5 + edge, abs(d - p));
+                float glow = d < p ? 0.25 * d / max(p, 0.001) : 0.0;
+                amount = max(amount, (front * 0.85 + glow) * fade);
+            }
+            if (colour.a * amount < 0.01) discard;
+            finalColor = vec4(colour.rgb, colour.a * amount);
         }
         """;
 }

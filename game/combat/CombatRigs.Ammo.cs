@@ -25,6 +25,18 @@ public static partial class CombatRigs
     static readonly Color MineColour = new(0.35f, 0.1f, 0.1f);
     static readonly Color FlameColour = new(1f, 0.5f, 0.1f);
 
+    /// <summary>The look of a projectile's hit burst: sparks thrown out at once that fall and fade.</summary>
+    public readonly record struct HitBurstLook(Color Colour, int Count, float Speed, float Size, float Lifetime);
+
+    public static readonly HitBurstLook BulletBurst = new(new Color(1f, 0.85f, 0.35f), 6, 4f, 0.8f, 0.35f);
+    public static readonly HitBurstLook CannonballBurst = new(new Color(1f, 0.55f, 0.2f), 12, 5f, 1.3f, 0.55f);
+    public static readonly HitBurstLook MortarBurst = new(new Color(1f, 0.45f, 0.15f), 16, 6f, 1.6f, 0.65f);
+    public static readonly HitBurstLook MissileBurst = new(new Color(1f, 0.35f, 0.15f), 16, 6f, 1.5f, 0.6f);
+    public static readonly HitBurstLook MineBurst = new(new Color(0.85f, 0.93f, 1f), 22, 7f, 1.8f, 0.75f);
+
+    /// <summary>Seconds a hit burst emits for: its sparks all leave at the start.</summary>
+    public const float HitBurstDuration = 0.1f;
+
     /// <summary>The fightables' layers, for projectiles and weapon views.</summary>
     public static int FightableMask => (1 << FightableLayer) | (1 << ShipRigs.ShipLayer);
 
@@ -76,7 +88,7 @@ public static partial class CombatRigs
         templates.SetParent(root.transform, false);
 
         rig.Bullets = Manager<TurretBulletPoolManager, TurretBulletAmmo>(root, BulletTemplate(templates), BulletPoolSize);
-        rig.Cannonballs = Manager<CannonballPoolManager, CannonballAmmo>(root, CannonballTemplate<CannonballAmmo>(templates, "Cannonball", EWeaponType.Cannon), ShellPoolSize);
+        rig.Cannonballs = Manager<CannonballPoolManager, CannonballAmmo>(root, CannonballTemplate<CannonballAmmo>(templates, "Cannonball", EWeaponType.Cannon, CannonballBurst), ShellPoolSize);
         rig.Flames = Manager<FlamePoolManager, FlameAmmo>(root, FlameTemplate(templates), FlamePoolSize);
         rig.Missiles = Manager<GuidedMissilePoolManager, GuidedMissileAmmo>(root, MissileTemplate(templates), MissilePoolSize);
         rig.Mines = Manager<MinePoolManager, MineAmmo>(root, MineTemplate(templates), MinePoolSize);
@@ -97,9 +109,10 @@ public static partial class CombatRigs
 
     /// <summary>
     /// A projectile template, switched off: a trigger sphere on a kinematic body whose contacts with fightables
-    /// are reported, its damage and dealer, and its hit tasks (deal the damage, then return to the pool).
+    /// are reported, its damage and dealer, and its hit tasks (deal the damage, play the hit burst when it has one,
+    /// then return to the pool).
     /// </summary>
-    static T Projectile<T>(Transform templates, string name, EWeaponType type, float radius, bool pushOnHit = true, float cameraShake = 0f) where T : BaseAmmo
+    static T Projectile<T>(Transform templates, string name, EWeaponType type, float radius, HitBurstLook? burst, bool pushOnHit = true, float cameraShake = 0f) where T : BaseAmmo
     {
         var go = new GameObject(name);
         go.SetActive(false);
@@ -130,14 +143,39 @@ public static partial class CombatRigs
         deal.CameraShakeEnabled = cameraShake > 0f;
         deal.CameraShakeIntensity = cameraShake;
         deal.CameraShakeDuration = 0.15f;
+        if (burst is { } look) tasks.AddComponent<HitParticleTask>().ParticleSystem = HitBurst(go.transform, look);
         if (pushOnHit) tasks.AddComponent<GOPoolPushTask>().GoPoolObject = pooled;
         ammo.HitTaskExecutor.TaskCarrier = tasks.transform;
         return ammo;
     }
 
+    /// <summary>A hit burst under the projectile: still until its hit task plays it, then thrown out in world space.</summary>
+    static ParticleSystem HitBurst(Transform projectile, HitBurstLook look)
+    {
+        var go = new GameObject("Hit Burst");
+        go.transform.SetParent(projectile, false);
+        var ps = go.AddComponent<ParticleSystem>();
+        var main = ps.main;
+        main.playOnAwake = false;
+        main.loop = false;
+        main.duration = HitBurstDuration;
+        main.startLifetime = new ParticleSystem.MinMaxCurve(look.Lifetime * 0.6f, look.Lifetime);
+        main.startSpeed = new ParticleSystem.MinMaxCurve(look.Speed * 0.5f, look.Speed);
+        main.startSize = new ParticleSystem.MinMaxCurve(look.Size * 0.6f, look.Size);
+        main.startColor = look.Colour;
+        main.gravityModifier = 0.8f;
+        main.simulationSpace = ParticleSystemSimulationSpace.World;
+        main.maxParticles = look.Count;
+        ps.emission.rateOverTime = 0f;
+        ps.emission.SetBursts(new[] { new ParticleSystem.Burst(0f, look.Count) });
+        ps.shape.shapeType = ParticleSystemShapeType.Sphere;
+        ps.shape.radius = 0.1f;
+        return ps;
+    }
+
     static TurretBulletAmmo BulletTemplate(Transform templates)
     {
-        var ammo = Projectile<TurretBulletAmmo>(templates, "Turret Bullet", EWeaponType.Turret, 0.25f);
+        var ammo = Projectile<TurretBulletAmmo>(templates, "Turret Bullet", EWeaponType.Turret, 0.25f, BulletBurst);
         ammo.Speed = 40f;
         ammo.MinDistance = 0.1f;
         SceneKit.Part(ammo.transform, "Tracer", PrimitiveType.Capsule, Vector3.zero, new Vector3(0.12f, 0.2f, 0.12f), SceneKit.Unlit("Tracer", BulletColour))
@@ -145,9 +183,9 @@ public static partial class CombatRigs
         return ammo;
     }
 
-    static T CannonballTemplate<T>(Transform templates, string name, EWeaponType type) where T : CannonballAmmo
+    static T CannonballTemplate<T>(Transform templates, string name, EWeaponType type, HitBurstLook burst) where T : CannonballAmmo
     {
-        var ammo = Projectile<T>(templates, name, type, 0.35f);
+        var ammo = Projectile<T>(templates, name, type, 0.35f, burst);
         ammo.UseTween = true;
         ammo.PathType = PathType.CatmullRom;
         ammo.PathSpeed = 22f;
@@ -162,7 +200,7 @@ public static partial class CombatRigs
 
     static MortarAmmo MortarTemplate(Transform templates)
     {
-        var ammo = CannonballTemplate<MortarAmmo>(templates, "Mortar Shell", EWeaponType.Mortar);
+        var ammo = CannonballTemplate<MortarAmmo>(templates, "Mortar Shell", EWeaponType.Mortar, MortarBurst);
         ammo.PathSpeed = 1.1f;
         ammo.ProjectilePeakMin = 6f;
         ammo.ProjectilePeakMax = 12f;
@@ -176,7 +214,7 @@ public static partial class CombatRigs
 
     static GuidedMissileAmmo MissileTemplate(Transform templates)
     {
-        var ammo = Projectile<GuidedMissileAmmo>(templates, "Guided Missile", EWeaponType.GuidedMissile, 0.3f, cameraShake: 0.6f);
+        var ammo = Projectile<GuidedMissileAmmo>(templates, "Guided Missile", EWeaponType.GuidedMissile, 0.3f, MissileBurst, cameraShake: 0.6f);
         ammo.Speed = 14f;
         ammo.MinDistance = 0.4f;
         ammo.UpBeforeHomingPos = new Vector3(0f, 3f, 1f);
@@ -190,7 +228,7 @@ public static partial class CombatRigs
 
     static MineAmmo MineTemplate(Transform templates)
     {
-        var ammo = Projectile<MineAmmo>(templates, "Mine", EWeaponType.Mine, MineRadius, cameraShake: 0.8f);
+        var ammo = Projectile<MineAmmo>(templates, "Mine", EWeaponType.Mine, MineRadius, MineBurst, cameraShake: 0.8f);
         ammo.UseTween = true;
         ammo.PathType = PathType.CatmullRom;
         ammo.PathSpeed = 8f;
@@ -212,7 +250,7 @@ public static partial class CombatRigs
 
     static FlameAmmo FlameTemplate(Transform templates)
     {
-        var ammo = Projectile<FlameAmmo>(templates, "Flame", EWeaponType.FlameThrower, 0.2f, pushOnHit: false);
+        var ammo = Projectile<FlameAmmo>(templates, "Flame", EWeaponType.FlameThrower, 0.2f, null, pushOnHit: false);
         ammo.IsTriggerEnabled = false;
         var collider = ammo.GetComponent<SphereCollider>()!;
         collider.enabled = false;

@@ -16,6 +16,9 @@ public static partial class CombatRigs
     static readonly Color BrassColour = new(0.8f, 0.62f, 0.25f);
     static readonly Color RangeColour = new(1f, 1f, 1f, 0.45f);
 
+    /// <summary>The range circle's rim ring, as a share of its radius.</summary>
+    const float RangeRingWidth = 0.06f;
+
     /// <summary>What <see cref="AddWeapon"/> built.</summary>
     public sealed class WeaponRig
     {
@@ -167,9 +170,12 @@ public static partial class CombatRigs
         go.transform.localPosition = new Vector3(0f, 0.05f, 0f);
         var image = new GameObject("Circle");
         image.transform.SetParent(go.transform, false);
-        image.AddComponent<MeshFilter>().sharedMesh = RingMesh;
+        image.AddComponent<MeshFilter>().sharedMesh = CircleMesh;
         var renderer = image.AddComponent<MeshRenderer>();
-        renderer.sharedMaterial = SceneKit.Unlit("Range Circle", RangeColour);
+        var material = new Material(ShaderCatalog.RangeRing) { name = "Range Circle" };
+        material.SetColor(ShaderCatalog.ColorProperty, RangeColour);
+        material.SetFloat(ShaderCatalog.RingWidthProperty, RangeRingWidth);
+        renderer.sharedMaterial = material;
         var circle = go.AddComponent<FOVVisualController>();
         circle.FovImage = renderer;
         circle.Weapon = identity;
@@ -189,27 +195,24 @@ public static partial class CombatRigs
         return sizes.Count == 0 ? new[] { 1f } : sizes.ToArray();
     }
 
-    static Mesh? _ringMesh;
+    static Mesh? _circleMesh;
 
-    /// <summary>A flat ring of radius 1 in the water plane.</summary>
-    static Mesh RingMesh => _ringMesh != null ? _ringMesh : _ringMesh = BuildRing(1f, 0.06f, 64);
+    /// <summary>A flat disc of radius 1 in the water plane: the range shader draws its rim ring and pulse on it.</summary>
+    static Mesh CircleMesh => _circleMesh != null ? _circleMesh : _circleMesh = BuildDisc(1f, 64);
 
-    static Mesh BuildRing(float radius, float width, int segments)
+    static Mesh BuildDisc(float radius, int segments)
     {
-        var vertices = new Vector3[segments * 2];
-        var triangles = new int[segments * 6];
+        var vertices = new Vector3[segments + 1];
+        var triangles = new int[segments * 3];
+        vertices[segments] = Vector3.zero;
         for (int i = 0; i < segments; i++)
         {
             float a = Mathf.PI * 2f * i / segments;
-            var dir = new Vector3(Mathf.Sin(a), 0f, Mathf.Cos(a));
-            vertices[i * 2] = dir * (radius - width);
-            vertices[i * 2 + 1] = dir * radius;
-            int n = (i + 1) % segments;
-            int t = i * 6;
-            triangles[t] = i * 2; triangles[t + 1] = n * 2; triangles[t + 2] = i * 2 + 1;
-            triangles[t + 3] = i * 2 + 1; triangles[t + 4] = n * 2; triangles[t + 5] = n * 2 + 1;
+            vertices[i] = new Vector3(Mathf.Sin(a), 0f, Mathf.Cos(a)) * radius;
+            int t = i * 3;
+            triangles[t] = segments; triangles[t + 1] = i; triangles[t + 2] = (i + 1) % segments;
         }
-        var mesh = new Mesh { name = "Range Ring", vertices = vertices, triangles = triangles };
+        var mesh = new Mesh { name = "Range Circle", vertices = vertices, triangles = triangles };
         mesh.RecalculateNormals();
         mesh.RecalculateBounds();
         return mesh;

@@ -18,7 +18,11 @@ public static class TutorialRigs
     public const float RangeRevealSeconds = 2.5f;
 
     public static readonly Vector2 TooltipSize = new(500f, 92f);
+    /// <summary>Where the tooltip's middle sits below the top of the screen (canvas units, negative downwards).</summary>
     public const float TooltipTop = -150f;
+
+    /// <summary>How far below the top of the screen the tooltip reaches at the height of its pulse: what goes under it starts lower.</summary>
+    public static float TooltipBottom => -TooltipTop + TooltipSize.y / 2f * TooltipTextUI.PulseScale;
     public const float TooltipFontSize = 26f;
     public static readonly Vector2 HandSize = new(104f, 124f);
     public static readonly Color BlockerColour = new(0.02f, 0.06f, 0.14f, 0.62f);

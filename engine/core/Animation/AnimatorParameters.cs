@@ -117,19 +117,20 @@ internal sealed class AnimatorParameters
 
     Slot? Find(int hash, string? name, AnimatorControllerParameterType type)
     {
-        string shown = name ?? hash.ToString(CultureInfo.InvariantCulture);
         if (!byHash.TryGetValue(hash, out var p))
         {
-            Warn(hash, $"parameter \"{shown}\" does not exist.");
+            Warn(hash, $"parameter \"{Shown(hash, name)}\" does not exist.");
             return null;
         }
         if (p.Definition.type != type)
         {
-            Warn(unchecked(hash * 31 + (int)type), $"parameter \"{shown}\" is a {p.Definition.type}, not a {type}.");
+            Warn(unchecked(hash * 31 + (int)type), $"parameter \"{Shown(hash, name)}\" is a {p.Definition.type}, not a {type}.");
             return null;
         }
         return p;
     }
+
+    static string Shown(int hash, string? name) => name ?? hash.ToString(CultureInfo.InvariantCulture);
 
     void Warn(int key, string message)
     {

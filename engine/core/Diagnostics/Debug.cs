@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Threading;
 
 namespace Engine;
 
@@ -13,13 +14,15 @@ public readonly record struct LogEntry(LogType Type, string Message, string? Sta
 public static class Debug
 {
     static readonly List<Action<LogEntry>> Sinks = new();
+    // The sinks as an array, made again when they change, so that a log line allocates nothing for them.
+    static Action<LogEntry>[] sinkArray = Array.Empty<Action<LogEntry>>();
     static bool consoleEnabled = true;
 
     /// <summary>Raised for every entry; tests subscribe to capture the log.</summary>
     public static event Action<LogEntry> MessageLogged
     {
-        add { lock (Sinks) Sinks.Add(value); }
-        remove { lock (Sinks) Sinks.Remove(value); }
+        add { lock (Sinks) { Sinks.Add(value); sinkArray = Sinks.ToArray(); } }
+        remove { lock (Sinks) { Sinks.Remove(value); sinkArray = Sinks.ToArray(); } }
     }
 
     /// <summary>Whether entries are also printed to standard output / error.</summary>
@@ -59,8 +62,7 @@ public static class Debug
             writer.WriteLine(prefix + message);
             if (stack != null) writer.WriteLine(stack);
         }
-        Action<LogEntry>[] sinks;
-        lock (Sinks) sinks = Sinks.ToArray();
+        var sinks = Volatile.Read(ref sinkArray);
         foreach (var sink in sinks)
         {
             // A failing subscriber must not end the caller's frame; it is told on the console, not the log, which would call it again.

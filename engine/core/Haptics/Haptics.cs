@@ -40,9 +40,21 @@ public static class Haptics
             return;
         }
         state.Recorded.Add(preset);
-        Debug.Log(LogPrefix + preset);
+        Debug.Log(LogLine(preset));
         try { state.Played?.Invoke(preset); }
         catch (Exception e) { Debug.LogException(e); }
+    }
+
+    static readonly Dictionary<HapticPreset, string> LogLines = new();
+
+    // The log line of each preset, made once.
+    static string LogLine(HapticPreset preset)
+    {
+        lock (LogLines)
+        {
+            if (!LogLines.TryGetValue(preset, out var line)) LogLines[preset] = line = LogPrefix + preset;
+            return line;
+        }
     }
 
     public static void ClearRecorded() => HapticsState.Current.Recorded.Clear();

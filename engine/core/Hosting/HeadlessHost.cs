@@ -25,6 +25,7 @@ public sealed partial class HeadlessHost : Host
         temporaryFolder = temporary;
         realNow = options.StartTime;
         WallClock.Set(options.WallClockStart);
+        UniqueIds.UseSeed(options.RandomSeed);
     }
 
     /// <summary>Builds a host whose build list is the given scenes.</summary>

@@ -29,6 +29,7 @@ public abstract class Host : IDisposable
         Application.Reset(options.Version);
         Rand.InitState(options.RandomSeed);
         WallClock.UseSystem();
+        UniqueIds.UseSystem();
         Runtime = new EngineRuntime(persistentDataPath, options.Game) { DataFolderWritable = writable };
         EngineRuntime.MakeCurrent(Runtime);
         // Said once here; the writers then skip their writes without a word.

@@ -45,7 +45,8 @@ public sealed partial class NavGraph
         var cells = Search(from.index, to.index);
         if (cells is null) return new NavPath("No path joins the start and the end.");
 
-        var points = new List<Vector3>(cells.Count + 2);
+        var points = scratchPoints;
+        points.Clear();
         points.Add(IsWalkable(start) ? OnGraph(start) : from.position);
         for (int i = 1; i < cells.Count - 1; i++) points.Add(CentreOf(cells[i] % columns, cells[i] / columns));
         var last = !isPartial && IsWalkable(end) ? OnGraph(end) : to.position;
@@ -86,11 +87,14 @@ public sealed partial class NavGraph
     List<int>? Search(int startCell, int goalCell)
     {
         int n = walkable.Length;
-        var cost = new float[n];
+        // The search's working arrays are kept between searches: a path costs only its answer.
+        var cost = scratchCost ??= new float[n];
+        var cameFrom = scratchCameFrom ??= new int[n];
+        var closed = scratchClosed ??= new bool[n];
+        var open = scratchOpen;
         Array.Fill(cost, float.PositiveInfinity);
-        var cameFrom = new int[n];
-        var closed = new bool[n];
-        var open = new PriorityQueue<int, float>();
+        Array.Clear(closed);
+        open.Clear();
         int gc = goalCell % columns, gr = goalCell / columns;
 
         cost[startCell] = 0f;
@@ -99,7 +103,7 @@ public sealed partial class NavGraph
         while (open.TryDequeue(out int cell, out _))
         {
             if (closed[cell]) continue;
-            if (cell == goalCell) return Trace(cameFrom, goalCell);
+            if (cell == goalCell) return Trace(cameFrom, goalCell, scratchCells);
             closed[cell] = true;
             int c = cell % columns, r = cell / columns;
             for (int k = 0; k < NeighbourCount; k++)
@@ -123,18 +127,25 @@ public sealed partial class NavGraph
         return cellSize * (hi - lo + lo * Diagonal);
     }
 
-    static List<int> Trace(int[] cameFrom, int goal)
+    static List<int> Trace(int[] cameFrom, int goal, List<int> cells)
     {
-        var cells = new List<int>();
+        cells.Clear();
         for (int at = goal; at >= 0; at = cameFrom[at]) cells.Add(at);
         cells.Reverse();
         return cells;
     }
 
-    /// <summary>Drops every corner that can be skipped by a straight line over walkable cells.</summary>
+    float[]? scratchCost;
+    int[]? scratchCameFrom;
+    bool[]? scratchClosed;
+    readonly PriorityQueue<int, float> scratchOpen = new();
+    readonly List<int> scratchCells = new();
+    readonly List<Vector3> scratchPoints = new();
+
+    /// <summary>A new list of the points without every corner that can be skipped by a straight line over walkable cells.</summary>
     List<Vector3> Straighten(List<Vector3> points)
     {
-        if (points.Count <= 2) return points;
+        if (points.Count <= 2) return new List<Vector3>(points);
         var result = new List<Vector3> { points[0] };
         int anchor = 0;
         while (anchor < points.Count - 1)

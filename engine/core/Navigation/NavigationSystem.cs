@@ -24,7 +24,10 @@ internal sealed class NavigationSystem : EngineSystem
         foreach (var r in queue)
             if (r.Frame < frame) due.Add(r);
         if (due.Count == 0) return;
-        queue.RemoveAll(r => r.Frame < frame);
+        int kept = 0;
+        for (int i = 0; i < queue.Count; i++)
+            if (queue[i].Frame >= frame) queue[kept++] = queue[i];
+        queue.RemoveRange(kept, queue.Count - kept);
         foreach (var r in due)
         {
             try { r.Callback(r.Graph.FindPath(r.Start, r.End, r.Partial)); }

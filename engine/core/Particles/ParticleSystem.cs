@@ -67,27 +67,35 @@ public sealed partial class ParticleSystem : Behaviour
     public void Play(bool withChildren = true)
     {
         if (!withChildren) { PlaySelf(); return; }
-        foreach (var ps in Family()) ps.PlaySelf();
+        var family = Family();
+        foreach (var ps in family) ps.PlaySelf();
+        family.Clear();
     }
 
     public void Stop(bool withChildren = true, ParticleSystemStopBehavior stopBehavior = ParticleSystemStopBehavior.StopEmitting)
     {
         if (!withChildren) { StopSelf(stopBehavior); return; }
-        foreach (var ps in Family()) ps.StopSelf(stopBehavior);
+        var family = Family();
+        foreach (var ps in family) ps.StopSelf(stopBehavior);
+        family.Clear();
     }
 
     /// <summary>Freezes the particles and the cycle; Play resumes.</summary>
     public void Pause(bool withChildren = true)
     {
         if (!withChildren) { PauseSelf(); return; }
-        foreach (var ps in Family()) ps.PauseSelf();
+        var family = Family();
+        foreach (var ps in family) ps.PauseSelf();
+        family.Clear();
     }
 
     /// <summary>Removes the live particles; the play state is unchanged.</summary>
     public void Clear(bool withChildren = true)
     {
         if (!withChildren) { count = 0; return; }
-        foreach (var ps in Family()) ps.count = 0;
+        var family = Family();
+        foreach (var ps in family) ps.count = 0;
+        family.Clear();
     }
 
     /// <summary>Whether it (and, with children, any enabled child system) has live particles or will still emit.</summary>
@@ -96,9 +104,7 @@ public sealed partial class ParticleSystem : Behaviour
         if (AliveSelf()) return true;
         if (!withChildren) return false;
         // Polled every frame by completion watchers: walk the children without allocating.
-        var family = familyScratch ??= new List<ParticleSystem>();
-        family.Clear();
-        owner.CollectInChildren(family, includeInactive: false);
+        var family = Family();
         bool alive = false;
         foreach (var ps in family)
             if (!ReferenceEquals(ps, this) && ps.isActiveAndEnabled && ps.AliveSelf()) { alive = true; break; }
@@ -118,7 +124,14 @@ public sealed partial class ParticleSystem : Behaviour
 
     bool AliveSelf() => count > 0 || (state != RunState.Stopped && emitting && emissionModule.enabled);
 
-    ParticleSystem[] Family() => owner.GetComponentsInChildren<ParticleSystem>();
+    /// <summary>The systems on active objects from this one down, in a shared list the caller clears after use.</summary>
+    List<ParticleSystem> Family()
+    {
+        var family = familyScratch ??= new List<ParticleSystem>();
+        family.Clear();
+        owner.CollectInChildren(family, includeInactive: false);
+        return family;
+    }
 
     void PlaySelf()
     {

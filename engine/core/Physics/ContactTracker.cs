@@ -205,11 +205,13 @@ internal sealed class ContactTracker
     void SendTrigger(Collider self, Collider other, Kind kind)
     {
         var list = Receivers(self, kind == Kind.Stay);
+        var probe = EngineRuntime.Current.Probe;
         try
         {
             foreach (var r in list)
             {
                 if (r.isDestroyed) continue;
+                probe?.Enter(FrameWork.Contact, r);
                 try
                 {
                     if (kind == Kind.Enter) r.OnTriggerEnter(other);
@@ -217,6 +219,7 @@ internal sealed class ContactTracker
                     else r.OnTriggerExit(other);
                 }
                 catch (Exception ex) { Debug.LogException(ex); }
+                probe?.Exit(FrameWork.Contact, r);
             }
         }
         finally { Return(list); }
@@ -225,17 +228,20 @@ internal sealed class ContactTracker
     void SendCollision(Collider self, Collision collision, Kind kind)
     {
         var list = Receivers(self, false);
+        var probe = EngineRuntime.Current.Probe;
         try
         {
             foreach (var r in list)
             {
                 if (r.isDestroyed) continue;
+                probe?.Enter(FrameWork.Contact, r);
                 try
                 {
                     if (kind == Kind.Enter) r.OnCollisionEnter(collision);
                     else r.OnCollisionExit(collision);
                 }
                 catch (Exception ex) { Debug.LogException(ex); }
+                probe?.Exit(FrameWork.Contact, r);
             }
         }
         finally { Return(list); }
@@ -255,7 +261,7 @@ internal sealed class ContactTracker
     static void Collect(GameObject go, List<Behaviour> into, bool onlyStayListeners)
     {
         foreach (var comp in go.components)
-            if (comp is Behaviour b && !b.isDestroyed && (!onlyStayListeners || CallbackOverrides.TriggerStay(b.GetType()))) into.Add(b);
+            if (comp is Behaviour b && !b.isDestroyed && (!onlyStayListeners || b.TypeInfo.HasTriggerStay)) into.Add(b);
     }
 
     void Return(List<Behaviour> list)

@@ -28,6 +28,16 @@ public static class ShaderCatalog
     /// </summary>
     public const string FogHole = "FogHole";
 
+    /// <summary>
+    /// A see-through range circle on a flat mesh: a ring in _Color, _RingWidth wide inside the unit circle of the
+    /// mesh's own x and z, and a pulse that spreads from the centre: a fainter ring with a glow behind it at twice
+    /// _Radius, so that 0.5 reaches the rim. A _Radius of 0 or past 0.5 shows no pulse.
+    /// </summary>
+    public const string RangeRing = "RangeRing";
+
+    /// <summary>The pulse of <see cref="RangeRing"/>, 0 to 0.5 from the centre to the rim.</summary>
+    public const string PulseRadiusProperty = "_Radius";
+
     public const string HoleRadiusProperty = "_radius";
     public const string HoleSoftnessProperty = "_softness";
 
@@ -58,6 +68,9 @@ public static class ShaderCatalog
         [FogHole] = (
             new() { [ColorProperty] = new Color(0.86f, 0.9f, 0.95f, 0.92f), [TintColorProperty] = Color.white },
             new() { [HoleRadiusProperty] = 0f, [HoleSoftnessProperty] = 0f }),
+        [RangeRing] = (
+            new() { [ColorProperty] = Color.white, [TintColorProperty] = Color.white },
+            new() { [RingWidthProperty] = 0.06f, [PulseRadiusProperty] = 0f }),
     };
 
     /// <summary>Whether the renderer knows a shader of this name (others draw as <see cref="Standard"/>).</summary>

@@ -11,7 +11,9 @@ public sealed class Routine : YieldInstruction
 {
     internal enum Wait { None, NextFrame, Scaled, Realtime, EndOfFrame, FixedStep, Custom, Other }
 
-    readonly Stack<IEnumerator> stack = new(2);
+    // The running body is on top; the ones it yielded to wait under it (a list only once a body nests).
+    IEnumerator? top;
+    Stack<IEnumerator>? under;
     internal Wait waitKind;
     internal double waitStart;
     internal float waitDuration;
@@ -22,10 +24,13 @@ public sealed class Routine : YieldInstruction
     internal Routine(Behaviour host, IEnumerator body)
     {
         Host = host;
-        stack.Push(body);
+        top = body;
     }
 
     public Behaviour Host { get; }
+
+    /// <summary>The body the routine runs now (a nested one while it runs); none once it has ended. For profilers.</summary>
+    public IEnumerator? Body => top;
 
     public RoutineState State { get; private set; } = RoutineState.Running;
 
@@ -46,9 +51,9 @@ public sealed class Routine : YieldInstruction
         if (State != RoutineState.Running) return;
         while (true)
         {
-            var top = stack.Peek();
+            var current = top!;
             bool moved;
-            try { moved = top.MoveNext(); }
+            try { moved = current.MoveNext(); }
             catch (Exception e)
             {
                 Debug.LogException(e);
@@ -58,11 +63,11 @@ public sealed class Routine : YieldInstruction
             if (State != RoutineState.Running) return;
             if (!moved)
             {
-                stack.Pop();
-                if (stack.Count == 0) { Finish(); return; }
+                if (under is null || under.Count == 0) { top = null; Finish(); return; }
+                top = under.Pop();
                 continue;
             }
-            if (Schedule(top.Current)) return;
+            if (Schedule(current.Current)) return;
         }
     }
 
@@ -114,7 +119,8 @@ public sealed class Routine : YieldInstruction
                 (other.waiters ??= new List<Routine>()).Add(this);
                 return true;
             case IEnumerator nested:
-                stack.Push(nested);
+                (under ??= new Stack<IEnumerator>(2)).Push(top!);
+                top = nested;
                 return false;
             default:
                 waitKind = Wait.NextFrame;
@@ -135,7 +141,8 @@ public sealed class Routine : YieldInstruction
 
     void Release()
     {
-        stack.Clear();
+        top = null;
+        under?.Clear();
         custom = null;
         Host.routines?.Remove(this);
         var w = waiters;

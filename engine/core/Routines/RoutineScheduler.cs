@@ -41,7 +41,7 @@ internal sealed class RoutineScheduler
             var r = frameWaitsNow[i];
             if (!r.IsRunning) continue;
             if (r.waitFrame == frame || !Due(r, now, real, frozen)) { frameWaits.Add(r); continue; }
-            r.Advance();
+            Advance(r);
         }
         frameWaitsNow.Clear();
     }
@@ -65,6 +65,15 @@ internal sealed class RoutineScheduler
         }
     }
 
+    static void Advance(Routine r)
+    {
+        var probe = EngineRuntime.Current.Probe;
+        if (probe is null) { r.Advance(); return; }
+        probe.Enter(FrameWork.Routine, r);
+        r.Advance();
+        probe.Exit(FrameWork.Routine, r);
+    }
+
     public void ResumeEndOfFrame() => Drain(ref endOfFrame, ref endOfFrameNow);
 
     public void ResumeFixedStep() => Drain(ref fixedStep, ref fixedStepNow);
@@ -72,7 +81,7 @@ internal sealed class RoutineScheduler
     static void Drain(ref List<Routine> waiting, ref List<Routine> now)
     {
         (now, waiting) = (waiting, now);
-        for (int i = 0; i < now.Count; i++) now[i].Advance();
+        for (int i = 0; i < now.Count; i++) Advance(now[i]);
         now.Clear();
     }
 }

@@ -14,6 +14,8 @@ internal sealed class BehaviourType
     public bool HasLateUpdate { get; private init; }
     public bool HasFixedUpdate { get; private init; }
     public bool HasStart { get; private init; }
+    /// <summary>Overrides OnTriggerStay (heard on every step a trigger is touched).</summary>
+    public bool HasTriggerStay { get; private init; }
 
     public static BehaviourType Of(Type type) => Cache.GetOrAdd(type, Build);
 
@@ -24,6 +26,7 @@ internal sealed class BehaviourType
         HasLateUpdate = Overrides(type, "LateUpdate"),
         HasFixedUpdate = Overrides(type, "FixedUpdate"),
         HasStart = Overrides(type, "Start"),
+        HasTriggerStay = CallbackOverrides.TriggerStay(type),
     };
 
     public static int OrderOf(Component c) => c is Behaviour b ? b.TypeInfo.ExecutionOrder : 0;

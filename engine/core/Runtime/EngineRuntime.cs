@@ -48,6 +48,9 @@ public sealed class EngineRuntime
 
     internal static void MakeCurrent(EngineRuntime? rt) => current = rt;
 
+    /// <summary>Hears the frame's work piece by piece (profilers); null: nothing is heard.</summary>
+    public FrameProbe? Probe { get; set; }
+
     /// <summary>The runtime's instance of a system, created on first use.</summary>
     public T GetSystem<T>() where T : EngineSystem, new()
     {
@@ -107,25 +110,28 @@ public sealed class EngineRuntime
         Scenes.ProcessPending();
         Time.Advance(unscaledDelta, realNow);
 
-        for (int i = 0; i < systems.Count; i++) Guard(systems[i], static s => s.PollInput());
+        for (int i = 0; i < systems.Count; i++) Guard(systems[i], FrameWork.PollInput, static s => s.PollInput());
 
         RunFixedSteps();
         RunStarts();
 
-        for (int i = 0; i < systems.Count; i++) Guard(systems[i], static s => s.DispatchPointerEvents());
+        for (int i = 0; i < systems.Count; i++) Guard(systems[i], FrameWork.PointerEvents, static s => s.DispatchPointerEvents());
 
-        updates.Run();
+        updates.Run(Probe);
         Routines.ResumeFrameWaits();
 
-        for (int i = 0; i < systems.Count; i++) Guard(systems[i], static s => s.AdvanceTweens());
+        for (int i = 0; i < systems.Count; i++) Guard(systems[i], FrameWork.Tweens, static s => s.AdvanceTweens());
 
-        lateUpdates.Run();
+        lateUpdates.Run(Probe);
 
-        for (int i = 0; i < systems.Count; i++) Guard(systems[i], static s => s.PlaceCameras());
-        for (int i = 0; i < systems.Count; i++) Guard(systems[i], static s => s.Render());
+        for (int i = 0; i < systems.Count; i++) Guard(systems[i], FrameWork.Cameras, static s => s.PlaceCameras());
+        for (int i = 0; i < systems.Count; i++) Guard(systems[i], FrameWork.Render, static s => s.Render());
 
         Routines.ResumeEndOfFrame();
+        var probe = Probe;
+        probe?.Enter(FrameWork.Destructions, this);
         Destroyer.Flush();
+        probe?.Exit(FrameWork.Destructions, this);
     }
 
     void RunFixedSteps()
@@ -144,11 +150,14 @@ public sealed class EngineRuntime
             Time.inFixed = true;
             try
             {
-                fixedUpdates.Run();
+                fixedUpdates.Run(Probe);
                 for (int i = 0; i < systems.Count; i++)
                 {
                     var s = systems[i];
+                    var probe = Probe;
+                    probe?.Enter(FrameWork.FixedStep, s);
                     try { s.FixedStep((float)dt); } catch (Exception e) { Debug.LogException(e); }
+                    probe?.Exit(FrameWork.FixedStep, s);
                 }
                 Routines.ResumeFixedStep();
             }
@@ -163,7 +172,13 @@ public sealed class EngineRuntime
             startBatch.AddRange(startQueue);
             startQueue.Clear();
             Lifecycle.SortByExecutionOrder(startBatch);
-            for (int i = 0; i < startBatch.Count; i++) Lifecycle.RunStart(startBatch[i]);
+            var probe = Probe;
+            for (int i = 0; i < startBatch.Count; i++)
+            {
+                probe?.Enter(FrameWork.Start, startBatch[i]);
+                Lifecycle.RunStart(startBatch[i]);
+                probe?.Exit(FrameWork.Start, startBatch[i]);
+            }
             startBatch.Clear();
         }
     }
@@ -185,9 +200,12 @@ public sealed class EngineRuntime
             Lifecycle.Call(b, x => x.OnApplicationPause(paused));
     }
 
-    static void Guard(EngineSystem s, Action<EngineSystem> stage)
+    void Guard(EngineSystem s, FrameWork work, Action<EngineSystem> stage)
     {
+        var probe = Probe;
+        probe?.Enter(work, s);
         try { stage(s); }
         catch (Exception e) { Debug.LogException(e); }
+        probe?.Exit(work, s);
     }
 }

@@ -29,10 +29,14 @@ internal static class Lifecycle
     public static void SetHierarchyActive(GameObject go, bool active)
     {
         UIChanges.Note(go.transformRef);
-        var changed = new List<Behaviour>();
-        Mark(go, active, changed);
-        if (active) Activate(changed);
-        else Deactivate(changed);
+        var changed = RentList();
+        try
+        {
+            Mark(go, active, changed);
+            if (active) Activate(changed);
+            else Deactivate(changed);
+        }
+        finally { ReturnList(changed); }
     }
 
     static void Mark(GameObject go, bool parentActive, List<Behaviour> changed)
@@ -172,17 +176,38 @@ internal static class Lifecycle
         for (int i = 1; i < batch.Count && sorted; i++)
             sorted = batch[i - 1].TypeInfo.ExecutionOrder <= batch[i].TypeInfo.ExecutionOrder;
         if (sorted) return;
-        var keyed = new (int order, int index, Behaviour b)[batch.Count];
-        for (int i = 0; i < batch.Count; i++) keyed[i] = (batch[i].TypeInfo.ExecutionOrder, i, batch[i]);
-        Array.Sort(keyed, static (x, y) => x.order != y.order ? x.order.CompareTo(y.order) : x.index.CompareTo(y.index));
-        for (int i = 0; i < keyed.Length; i++) batch[i] = keyed[i].b;
+        int n = batch.Count;
+        if (sortKeys.Length < n) sortKeys = new (int, int, Behaviour)[Math.Max(n, sortKeys.Length * 2)];
+        var keyed = sortKeys.AsSpan(0, n);
+        for (int i = 0; i < n; i++) keyed[i] = (batch[i].TypeInfo.ExecutionOrder, i, batch[i]);
+        keyed.Sort(static (x, y) => x.order != y.order ? x.order.CompareTo(y.order) : x.index.CompareTo(y.index));
+        for (int i = 0; i < n; i++) batch[i] = keyed[i].b;
+        keyed.Clear();
+    }
+
+    // The sort's working keys, kept between sorts (a sort calls no one back, so one array serves).
+    static (int order, int index, Behaviour b)[] sortKeys = new (int, int, Behaviour)[16];
+
+    // Lists for the behaviours one activation change touches; activations nest (an OnEnable may switch on
+    // another object), so each takes its own list and gives it back.
+    static readonly Stack<List<Behaviour>> spareLists = new();
+
+    static List<Behaviour> RentList() => spareLists.Count > 0 ? spareLists.Pop() : new List<Behaviour>();
+
+    static void ReturnList(List<Behaviour> list)
+    {
+        list.Clear();
+        spareLists.Push(list);
     }
 
     /// <summary>Runs one callback; an exception is logged and ends only that call.</summary>
     public static void Call(Behaviour b, Action<Behaviour> callback)
     {
         if (b.isDestroyed) return;
+        var probe = EngineRuntime.HasCurrent ? Rt.Probe : null;
+        probe?.Enter(FrameWork.Lifecycle, b);
         try { callback(b); }
         catch (Exception e) { Debug.LogException(e); }
+        probe?.Exit(FrameWork.Lifecycle, b);
     }
 }

@@ -30,6 +30,8 @@ public static class Time
     public static float unscaledTime => (float)unscaledNow;
     public static float fixedTime => (float)fixedNow;
     public static float realtimeSinceStartup => (float)realNow;
+    /// <summary>The host's real seconds since start-up in double, for long spans (play time).</summary>
+    public static double realtimeSinceStartupAsDouble => realNow;
     public static int frameCount => frames;
     public static bool inFixedTimeStep => inFixed;
 

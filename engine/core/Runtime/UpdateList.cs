@@ -70,8 +70,9 @@ internal sealed class UpdateList
     }
 
     /// <summary>Calls the callback on every listed behaviour, in execution order, then order of listing.</summary>
-    public void Run()
+    public void Run(FrameProbe? probe = null)
     {
+        var work = kind switch { CallbackKind.Update => FrameWork.Update, CallbackKind.LateUpdate => FrameWork.LateUpdate, _ => FrameWork.FixedUpdate };
         walking++;
         try
         {
@@ -84,6 +85,7 @@ internal sealed class UpdateList
                 {
                     var b = bucket.Items[i];
                     if (b is null) continue;
+                    probe?.Enter(work, b);
                     try
                     {
                         switch (kind)
@@ -94,6 +96,7 @@ internal sealed class UpdateList
                         }
                     }
                     catch (Exception e) { Debug.LogException(e); }
+                    probe?.Exit(work, b);
                 }
                 if (!ReferenceEquals(buckets[bi], bucket)) bi = buckets.IndexOf(bucket);
             }

@@ -138,7 +138,7 @@ public sealed class ServiceJournal
         ["name"] = "start",
         ["args"] = new JSONObject
         {
-            ["startedAt"] = DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture),
+            ["startedAt"] = WallClock.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture),
             ["version"] = Application.version,
         },
     }.ToString();

@@ -120,6 +120,9 @@ public sealed class Sequence : Tween
         if (!(value >= 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(name, value, "Must be zero or more.");
     }
 
+    [ThreadStatic] static List<float>? eventTimes;
+    static List<float> EventTimes => eventTimes ??= new List<float>();
+
     internal override void OnStartup()
     {
         // Time order, ties in the order they were added.
@@ -129,7 +132,11 @@ public sealed class Sequence : Tween
             if (e.Tween is Sequence inner && !inner.started) inner.Startup();
         foreach (var e in entries)
             if (e.Tween is not null) duration = MathF.Max(duration, e.End);
-        var times = new SortedSet<float> { 0f, duration };
+        // The event times, in order, each once (a shared list: inner sequences have started up above).
+        var times = EventTimes;
+        times.Clear();
+        times.Add(0f);
+        times.Add(duration);
         foreach (var e in entries)
         {
             times.Add(e.Start);
@@ -141,8 +148,12 @@ public sealed class Sequence : Tween
                 for (int k = 1; k < t.loops; k++) times.Add(active + t.duration * k);
             times.Add(e.End);
         }
-        events = new float[times.Count];
-        times.CopyTo(events);
+        times.Sort();
+        int distinct = 0;
+        for (int i = 0; i < times.Count; i++)
+            if (distinct == 0 || times[i].CompareTo(times[distinct - 1]) != 0) times[distinct++] = times[i];
+        events = new float[distinct];
+        times.CopyTo(0, events, 0, distinct);
     }
 
     internal override void RenderAt(int loop, float p, bool callbacks, float outerIncrements)

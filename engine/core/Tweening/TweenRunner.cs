@@ -52,10 +52,12 @@ internal sealed class TweenRunner : EngineSystem
         float scaled = Time.deltaTime;
         float unscaled = Time.unscaledDeltaTime;
         int count = active.Count;
+        var probe = EngineRuntime.Current.Probe;
         for (int i = 0; i < count; i++)
         {
             var tween = active[i];
             if (tween.state == TweenState.Killed || tween.parent is not null) continue;
+            probe?.Enter(FrameWork.Tween, tween);
             try
             {
                 tween.Tick(unscaled, scaled);
@@ -65,6 +67,7 @@ internal sealed class TweenRunner : EngineSystem
                 Debug.LogException(e);
                 tween.KillAfterFault();
             }
+            probe?.Exit(FrameWork.Tween, tween);
         }
         active.RemoveAll(static t => t.state == TweenState.Killed || t.parent is not null);
     }
@@ -78,12 +81,21 @@ internal sealed class TweenRunner : EngineSystem
         return new List<Tween>(snapshot);
     }
 
-    void Collect(List<Tween> list)
+    void Collect(List<Tween> list) => Collect(list, snapshot);
+
+    /// <summary>Adds every live top-level tween, in creation order, to the list given (which the caller owns).</summary>
+    internal void CollectLive(List<Tween> into)
+    {
+        Collect(active, into);
+        Collect(added, into);
+    }
+
+    static void Collect(List<Tween> list, List<Tween> into)
     {
         for (int i = 0; i < list.Count; i++)
         {
             var t = list[i];
-            if (t.state != TweenState.Killed && t.parent is null) snapshot.Add(t);
+            if (t.state != TweenState.Killed && t.parent is null) into.Add(t);
         }
     }
 

@@ -1,3 +1,4 @@
+using System;
 using System.Collections;
 using Engine;
 using CVFramework.Utilities;
@@ -107,13 +108,15 @@ public class CannonballAmmo : BaseAmmo
     public override void TweenMoveRoutine(Transform initialTransform, Transform targetTransform)
     {
         transform.TweenPath(_pathWorld, _pathSpeed, _pathType, PathResolution).SetSpeedBased().SetLink(gameObject)
-            .OnComplete(Sink);
+            .OnComplete(_sink ??= Sink);
     }
+
+    Action? _sink, _sunk;
 
     protected void Sink()
     {
         if (this == null) return;
-        transform.TweenMoveY(-SinkDepth, SinkDuration).SetRelative().SetLink(gameObject).OnComplete(ReturnToPool);
+        transform.TweenMoveY(-SinkDepth, SinkDuration).SetRelative().SetLink(gameObject).OnComplete(_sunk ??= ReturnToPool);
     }
 
     /// <summary>The three points from the muzzle to the aim transform, spread by <see cref="BaseAmmo.BulletIndex"/>.</summary>
@@ -180,6 +183,7 @@ public class MineAmmo : BaseAmmo
     [SerializeField] int _bouyancyTweenLoopCount = 6;
     [SerializeField] float _upPos;
     [SerializeField] float _disableTime = 6f;
+    WaitForSeconds? _disableWait;
 
     int _generation;
 
@@ -236,7 +240,8 @@ public class MineAmmo : BaseAmmo
 
     IEnumerator DisableLater(int generation)
     {
-        yield return new WaitForSeconds(_disableTime);
+        if (_disableWait == null || _disableWait.Seconds != _disableTime) _disableWait = new WaitForSeconds(_disableTime);
+        yield return _disableWait;
         if (this == null || generation != _generation) yield break;
         ReturnToPool();
     }

@@ -1,3 +1,4 @@
+using System;
 using CVFramework.TasksV2;
 using Engine;
 
@@ -43,32 +44,62 @@ public class BulletDealDamageTask : CVTask
     }
 }
 
-/// <summary>Plays a hit particle in the world and puts it back under its holder when it has finished.</summary>
+/// <summary>
+/// Plays a hit particle where the projectile is and puts it back under its holder when it has finished, so that
+/// the burst stays at the hit point while the projectile flies on or goes back to its pool.
+/// </summary>
 public class HitParticleTask : CVTask
 {
     [SerializeField] ParticleSystem _particleSystem;
     [SerializeField] Transform _objectHolder;
 
+    Vector3 _localPosition;
+    bool _detached;
+    ParticleSystem? _watched;
+    Action<ParticleSystem>? _finished;
+
     public ParticleSystem ParticleSystem { get => _particleSystem; set => _particleSystem = value; }
+
+    /// <summary>Where the particle goes back when it has finished: its parent when it was last played.</summary>
+    public Transform ObjectHolder => _objectHolder;
 
     public override ETaskStatus Execute(Component caller)
     {
         if (_particleSystem == null || _particleSystem.isPlaying) return ETaskStatus.Completed;
         var particle = _particleSystem;
-        var holder = particle.transform.parent;
-        if (holder != null) _objectHolder = holder;
-        var local = particle.transform.localPosition;
-        particle.transform.SetParent(null, true);
-        void Finished(ParticleSystem _)
+        // One handler for the task's life: hits allocate nothing.
+        if (!ReferenceEquals(_watched, particle))
         {
-            particle.stopped -= Finished;
-            if (particle == null) return;
-            if (holder == null) { Destroy(particle.gameObject); return; }
-            particle.transform.SetParent(holder, false);
-            particle.transform.localPosition = local;
+            _finished ??= Finished;
+            if (!ReferenceEquals(_watched, null)) _watched.stopped -= _finished;
+            particle.stopped += _finished;
+            _watched = particle;
         }
-        particle.stopped += Finished;
+        var t = particle.transform;
+        // Played again before its last play was put back: it is still out in the world, under no holder.
+        if (t.parent != null)
+        {
+            _objectHolder = t.parent;
+            _localPosition = t.localPosition;
+            t.SetParent(null, true);
+            _detached = true;
+        }
         particle.Play(true);
         return ETaskStatus.Completed;
+    }
+
+    void Finished(ParticleSystem particle)
+    {
+        if (particle == null || !_detached) return;
+        _detached = false;
+        // A holder destroyed meanwhile (a pool trimming its spare copies) leaves nothing to return to.
+        if (_objectHolder == null)
+        {
+            Destroy(particle.gameObject);
+            return;
+        }
+        var t = particle.transform;
+        t.SetParent(_objectHolder, false);
+        t.localPosition = _localPosition;
     }
 }

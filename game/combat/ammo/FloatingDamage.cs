@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using Engine;
 
@@ -14,18 +15,61 @@ public class FloatingDamageIndicatorManager : Singleton<FloatingDamageIndicatorM
     /// <summary>The text for a damage: its negation ("-12.5").</summary>
     public static string DamageText(float damage) => (-damage).ToString(DamageFormat, CultureInfo.InvariantCulture);
 
+    // Finished texts wait here to be shown again; a battle's hits need only a handful.
+    readonly System.Collections.Generic.Stack<FloatingDamageIndicator> _spare = new();
+    // The texts of the damages seen so far (a few values per battle).
+    readonly System.Collections.Generic.Dictionary<float, string> _texts = new();
+    const int MaxCachedTexts = 256;
+
     public FloatingDamageIndicator? SpawnFloatingText(Vector3 position, float damage)
     {
         if (_template == null) return null;
-        var copy = Instantiate(_template.gameObject, position, transform.rotation);
-        copy.SetActive(true);
-        var indicator = copy.GetComponent<FloatingDamageIndicator>()!;
-        indicator.StartFloating(DamageText(damage));
+        FloatingDamageIndicator? indicator = null;
+        while (indicator == null && _spare.Count > 0) indicator = _spare.Pop();
+        if (indicator != null && indicator.transform.parent != null)
+        {
+            // The anchor stands at the hit, unturned, so the text rises along the world's up as a new one does.
+            indicator.transform.parent.SetPositionAndRotation(position, Quaternion.identity);
+            var t = indicator.transform;
+            t.localPosition = Vector3.zero;
+            t.localRotation = transform.rotation;
+            t.localScale = _template.transform.localScale;
+            if (indicator.Text != null && _template.Text != null) indicator.Text.color = _template.Text.color;
+            indicator.gameObject.SetActive(true);
+        }
+        else
+        {
+            var copy = Instantiate(_template.gameObject, position, transform.rotation);
+            var anchor = new GameObject(AnchorName).transform;
+            anchor.position = position;
+            copy.transform.SetParent(anchor, true);
+            copy.SetActive(true);
+            indicator = copy.GetComponent<FloatingDamageIndicator>()!;
+            indicator.Pool = this;
+        }
+        indicator.StartFloating(CachedText(damage));
         return indicator;
+    }
+
+    /// <summary>The name of the object each damage text hangs from, at the hit point.</summary>
+    public const string AnchorName = "Floating Damage Anchor";
+
+    string CachedText(float damage)
+    {
+        if (_texts.TryGetValue(damage, out var text)) return text;
+        text = DamageText(damage);
+        if (_texts.Count < MaxCachedTexts) _texts[damage] = text;
+        return text;
+    }
+
+    internal void Return(FloatingDamageIndicator indicator)
+    {
+        indicator.gameObject.SetActive(false);
+        _spare.Push(indicator);
     }
 }
 
-/// <summary>A damage number that rises, fades and is destroyed.</summary>
+/// <summary>A damage number that rises, fades and is put away for the next hit (destroyed when no manager made it).</summary>
 public class FloatingDamageIndicator : Behaviour
 {
     public const float StartRise = 3f;
@@ -39,18 +83,48 @@ public class FloatingDamageIndicator : Behaviour
     [SerializeField] float _scaleUpDuration = 0.15f;
     [SerializeField] float _scaleDownDuration = 0.3f;
 
+    Action? _fade, _finished;
+    // The animation of a pooled text, played again for its next hit: it moves the text in its anchor's space,
+    // from the same place every time, so a replay is the same animation as a new one.
+    Sequence? _kept;
+    float _keptEnd;
+    Vector3 _keptScale;
+
     public TextMesh Text { get => _text; set => _text = value; }
+
+    /// <summary>The manager that shows this text again once it has finished; none destroys it.</summary>
+    internal FloatingDamageIndicatorManager? Pool { get; set; }
 
     public void StartFloating(string text)
     {
         if (_text != null) _text.text = text;
-        transform.position += Vector3.up * StartRise;
+        var t = transform;
+        t.localPosition += Vector3.up * StartRise;
+        float end = t.localPosition.y + _goUpPos;
+        if (_kept != null && _kept.IsActive() && _keptEnd == end && _keptScale == t.localScale)
+        {
+            _kept.Restart();
+            return;
+        }
         var sequence = Tween.Sequence();
-        sequence.Append(transform.TweenMoveY(transform.position.y + _goUpPos, _duration).OnUpdate(Fade)
-            .OnComplete(() => { if (this != null) Destroy(gameObject); }));
-        sequence.Insert(0f, transform.TweenScale(_scaleUp, _scaleUpDuration));
-        sequence.Insert(_scaleUpDuration, transform.TweenScale(_scaleDown, _scaleDownDuration));
+        sequence.Append(t.TweenLocalMoveY(end, _duration).OnUpdate(_fade ??= Fade).OnComplete(_finished ??= Finished));
+        sequence.Insert(0f, t.TweenScale(_scaleUp, _scaleUpDuration));
+        sequence.Insert(_scaleUpDuration, t.TweenScale(_scaleDown, _scaleDownDuration));
         sequence.SetLink(gameObject);
+        if (Pool == null) return;
+        if (_kept != null && _kept.IsActive()) _kept.Kill();
+        sequence.SetAutoKill(false);
+        _kept = sequence;
+        _keptEnd = end;
+        _keptScale = t.localScale;
+    }
+
+    void Finished()
+    {
+        if (this == null) return;
+        var pool = Pool;
+        if (pool != null) pool.Return(this);
+        else Destroy(gameObject);
     }
 
     void Fade()
@@ -95,7 +169,17 @@ public class DamageIndicatorVM : Singleton<DamageIndicatorVM>
         var colour = _damageVignetteImage.color;
         colour.a = 0f;
         _damageVignetteImage.color = colour;
-        _damageVignetteImage.TweenFade(1f, FadeDuration).SetLoops(2, LoopType.Yoyo).SetEase(Ease.OutBounce)
-            .SetTarget(_damageVignetteImage.transform).SetLink(_damageVignetteImage.gameObject);
+        // Every flash runs from clear to full and back: the first one is kept and replayed for the next hits.
+        if (_flash != null && _flash.IsActive() && _flashImage == _damageVignetteImage)
+        {
+            _flash.Restart();
+            return;
+        }
+        _flashImage = _damageVignetteImage;
+        _flash = _damageVignetteImage.TweenFade(1f, FadeDuration).SetLoops(2, LoopType.Yoyo).SetEase(Ease.OutBounce)
+            .SetTarget(_damageVignetteImage.transform).SetLink(_damageVignetteImage.gameObject).SetAutoKill(false);
     }
+
+    Tween? _flash;
+    Image? _flashImage;
 }

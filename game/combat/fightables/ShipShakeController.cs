@@ -23,14 +23,42 @@ public class ShipShakeController : Behaviour
         StartShake(scale);
     }
 
+    // The shakes made so far, one per scale and rotation, kept to be played again: every shake ends at rest,
+    // so a replay from its start is the same shake as a new one.
+    readonly System.Collections.Generic.List<(float Scale, Vector3 Rotation, Sequence Anim)> _made = new();
+    const int MaxKeptShakes = 8;
+
     void StartShake(float scale)
     {
         currentScale = scale;
         if (_shakeAnim != null && _shakeAnim.IsActive()) _shakeAnim.Complete(true);
+        _shakeAnim = Kept(scale);
+        if (_shakeAnim != null)
+        {
+            _shakeAnim.Restart();
+            return;
+        }
         var sequence = Tween.Sequence();
         for (int i = 0; i < StepFactors.Length; i++)
             sequence.Append(transform.TweenLocalRotate(_shakeMaxRotation * scale * StepFactors[i], StepDurations[i]));
         sequence.SetLink(gameObject);
+        // A kept shake starts from rest, where every shake ends; one from elsewhere is played once.
+        if (transform.localRotation == Quaternion.identity && _made.Count < MaxKeptShakes)
+        {
+            sequence.SetAutoKill(false);
+            _made.Add((scale, _shakeMaxRotation, sequence));
+        }
         _shakeAnim = sequence;
+    }
+
+    Sequence? Kept(float scale)
+    {
+        for (int i = _made.Count - 1; i >= 0; i--)
+        {
+            var (s, rotation, anim) = _made[i];
+            if (!anim.IsActive()) { _made.RemoveAt(i); continue; }
+            if (s == scale && rotation == _shakeMaxRotation) return anim;
+        }
+        return null;
     }
 }

@@ -184,7 +184,7 @@ public abstract class BaseLoadBehaviour<TProducer, TResource> : BaseLoadBehaviou
     protected void StackOnCarrier(TResource resource)
     {
         var slot = _updatedFormationController.GetLastTargetTransform(resource.transform);
-        resource.Move(slot, _deliverer.Container, BaseResourceMovementBehaviour.CopyOf(_baseResourceMovementBehaviour));
+        resource.MoveCopyOf(slot, _deliverer.Container, _baseResourceMovementBehaviour);
         _deliverer.Resources.Add(resource);
     }
 }

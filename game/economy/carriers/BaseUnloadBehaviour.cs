@@ -174,7 +174,7 @@ public abstract class BaseUnloadBehaviour<TConsumer, TResource> : BaseUnloadBeha
             _updatedFormationController.UpdateResourcesPosition(_deliverer.Container);
         }
         resource.OnMovementFinished += Arrived;
-        resource.Move(slot, consumer.ResourceProvider.ResourceContainer, BaseResourceMovementBehaviour.CopyOf(_baseResourceMovementBehaviour));
+        resource.MoveCopyOf(slot, consumer.ResourceProvider.ResourceContainer, _baseResourceMovementBehaviour);
         consumer.AddToResourceProvider(resource);
     }
 }

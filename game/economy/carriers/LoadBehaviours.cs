@@ -111,6 +111,6 @@ public class MoneyLoadBehaviour : BaseLoadBehaviour<MoneyProducer, Money>
             OnMoneyLoaded?.Invoke(resource);
         }
         resource.OnMovementFinished += Arrived;
-        resource.Move(_deliverer.transform, null, BaseResourceMovementBehaviour.CopyOf(_baseResourceMovementBehaviour));
+        resource.MoveCopyOf(_deliverer.transform, null, _baseResourceMovementBehaviour);
     }
 }

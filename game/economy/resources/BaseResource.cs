@@ -42,7 +42,35 @@ public class BaseResource : Behaviour
             _baseResourceMovementBehaviour = movement;
         }
         if (_baseResourceMovementBehaviour == null) return;
-        _baseResourceMovementBehaviour.Move(transform, target, container, () => OnMovementFinished?.Invoke(this));
+        _baseResourceMovementBehaviour.Move(transform, target, container, _finished ??= () => OnMovementFinished?.Invoke(this));
+    }
+
+    Action? _finished;
+    // This item's own copy of each movement asset it has flown with, reused for its next flight with that asset.
+    System.Collections.Generic.List<(BaseResourceMovementBehaviour Asset, BaseResourceMovementBehaviour Copy)>? _copies;
+
+    /// <summary>
+    /// As <see cref="Move"/> with a copy of <paramref name="asset"/> (none repeats the last movement): the item keeps
+    /// one copy per asset and flies its next movements with that asset on it, so items never share a copy.
+    /// </summary>
+    public void MoveCopyOf(Transform target, Transform? container, BaseResourceMovementBehaviour? asset)
+    {
+        if (asset == null)
+        {
+            Move(target, container, null);
+            return;
+        }
+        _copies ??= new System.Collections.Generic.List<(BaseResourceMovementBehaviour, BaseResourceMovementBehaviour)>(2);
+        BaseResourceMovementBehaviour? copy = null;
+        for (int i = 0; i < _copies.Count; i++)
+            if (ReferenceEquals(_copies[i].Asset, asset) && _copies[i].Copy != null) { copy = _copies[i].Copy; break; }
+        if (copy == null)
+        {
+            copy = BaseResourceMovementBehaviour.CopyOf(asset)!;
+            _copies.RemoveAll(static c => c.Asset == null || c.Copy == null);
+            _copies.Add((asset, copy));
+        }
+        Move(target, container, copy);
     }
 }
 

@@ -82,7 +82,7 @@ public abstract class BaseConsumer<TResource> : BaseConsumer where TResource : B
             OnConsumed?.Invoke();
         }
         resource.OnMovementFinished += Arrived;
-        resource.Move(_updatedFormationController.GetFirstTargetTransform(), null, BaseResourceMovementBehaviour.CopyOf(_baseResourceMovementBehaviour));
+        resource.MoveCopyOf(_updatedFormationController.GetFirstTargetTransform(), null, _baseResourceMovementBehaviour);
     }
 }
 

@@ -61,7 +61,7 @@ public abstract class BaseProducer<TResource> : BaseProducer where TResource : B
         }
         item.transform.SetPositionAndRotation(template.transform.position, template.transform.rotation);
         item.gameObject.SetActive(true);
-        item.Move(slot, _resourceProvider.ResourceContainer, BaseResourceMovementBehaviour.CopyOf(movement));
+        item.MoveCopyOf(slot, _resourceProvider.ResourceContainer, movement);
         return item;
     }
 }

@@ -1,5 +1,4 @@
 using System;
-using System.Diagnostics;
 using System.Globalization;
 using CVFramework_2._0.PhaseSystem.Core;
 using Engine.IO;
@@ -8,8 +7,8 @@ using Debug = Engine.Debug;
 /// <summary>
 /// Turns what happens in the game into analytics events: level starts and ends, battles, interstitials, purchases
 /// and upgrades, panels, weapon choices and tutorial steps. Keeps the battle and interstitial counts and the play
-/// time of all sessions in the preference store. Session time is read from a monotonic clock, so changing the
-/// device's clock cannot bend it.
+/// time of all sessions in the preference store. Session time is the host's real time, a monotonic clock, so
+/// changing the device's clock cannot bend it.
 /// </summary>
 public sealed class PlayerProgressionAnalyticsTracker : CVAnalyticsTrackerBase
 {
@@ -22,12 +21,10 @@ public sealed class PlayerProgressionAnalyticsTracker : CVAnalyticsTrackerBase
     readonly Func<TimeSpan> _clock;
     TimeSpan _sessionStartTime;
 
-    /// <param name="clock">A monotonic clock; a process-wide stopwatch when none is given (tests give their own).</param>
+    /// <param name="clock">A monotonic clock; the host's real time when none is given (tests give their own).</param>
     public PlayerProgressionAnalyticsTracker(Func<TimeSpan>? clock = null) => _clock = clock ?? DefaultClock;
 
-    static readonly Stopwatch Watch = Stopwatch.StartNew();
-
-    static TimeSpan DefaultClock() => Watch.Elapsed;
+    static TimeSpan DefaultClock() => TimeSpan.FromSeconds(Engine.Time.realtimeSinceStartupAsDouble);
 
     /// <summary>The virtual level number of the level that started last; 0 until a level starts.</summary>
     public int LevelID { get; private set; }

@@ -6,7 +6,7 @@ using Engine;
 /// While the tutorial has not sent the player here yet, the island is hidden; the step that does shows it with a
 /// pulsing indicator and its tooltip.
 /// </summary>
-public class UpgradeArea : BaseArea
+public class UpgradeArea : GuidedArea
 {
     public const string GoToUpgradeIslandText = "Go to Upgrade Island!";
 
@@ -18,8 +18,6 @@ public class UpgradeArea : BaseArea
     [SerializeField] TutorialStep? _goToUpgradeAreaStep;
     [SerializeField] Transform? _tutorialIndicator;
 
-    TutorialStep? _subscribedStep;
-
     /// <summary>The upgrade panel was shown because the ship reached the island.</summary>
     public static Action? OnUpgradePanelActivatedStatic;
 
@@ -28,21 +26,10 @@ public class UpgradeArea : BaseArea
     public TutorialStep? GoToUpgradeAreaStep { get => _goToUpgradeAreaStep; set => _goToUpgradeAreaStep = value; }
     public Transform? TutorialIndicator { get => _tutorialIndicator; set => _tutorialIndicator = value; }
 
-    protected override void Awake()
-    {
-        if (_goToUpgradeAreaStep == null) return;
-        _subscribedStep = _goToUpgradeAreaStep;
-        _subscribedStep.OnStart += StepStarted;
-        _subscribedStep.OnEnd += StepEnded;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_subscribedStep == null) return;
-        _subscribedStep.OnStart -= StepStarted;
-        _subscribedStep.OnEnd -= StepEnded;
-        _subscribedStep = null;
-    }
+    protected override TutorialStep? GoToStep => _goToUpgradeAreaStep;
+    protected override Transform? Indicator => _tutorialIndicator;
+    protected override string GoToText => GoToUpgradeIslandText;
+    protected override (float Scale, float Duration) IndicatorPulse => (IndicatorPulseScale, IndicatorPulseDuration);
 
     protected override void Start()
     {
@@ -61,23 +48,9 @@ public class UpgradeArea : BaseArea
         if (_widgetObject != null) _widgetObject.HidePanel();
     }
 
-    void StepStarted()
+    protected override void StepStarted()
     {
         gameObject.SetActive(true);
-        if (_tutorialIndicator != null)
-        {
-            _tutorialIndicator.gameObject.SetActive(true);
-            Tween.Kill(_tutorialIndicator, false);
-            _tutorialIndicator.TweenScale(IndicatorPulseScale, IndicatorPulseDuration).SetLoops(-1, LoopType.Yoyo).SetLink(_tutorialIndicator.gameObject);
-        }
-        var tooltip = TooltipTextUI.Instance;
-        if (tooltip != null) tooltip.DisplayTooltip(GoToUpgradeIslandText);
-    }
-
-    void StepEnded()
-    {
-        var tooltip = TooltipTextUI.Instance;
-        if (tooltip != null) tooltip.HideTooltip();
-        if (_tutorialIndicator != null) _tutorialIndicator.gameObject.SetActive(false);
+        base.StepStarted();
     }
 }

@@ -159,10 +159,21 @@ public static class IslandRigs
         return rig;
     }
 
-    /// <summary>The conquest text at the top of the screen, below the level bar; hidden until the game phase starts.</summary>
+    public static readonly Vector2 QuestTextSize = new(380f, 40f);
+
+    /// <summary>The room between the tutorial's tooltip and the conquest text.</summary>
+    public const float QuestTextGap = 8f;
+
+    /// <summary>The conquest text's top edge below the top of the screen: under the tutorial's tooltip, which shows above the bars.</summary>
+    public static float QuestTextTop => TutorialRigs.TooltipBottom + QuestTextGap;
+
+    /// <summary>
+    /// The conquest text near the top of the screen, below the level bar and clear of the tutorial's tooltip (both
+    /// canvases scale alike); hidden until the game phase starts.
+    /// </summary>
     public static IslandQuestUI AddQuestText(Transform canvas)
     {
-        var rect = UiKit.At(canvas, "Island Quest", UiKit.TopCentre, new Vector2(0f, -172f), new Vector2(380f, 40f), active: false);
+        var rect = UiKit.At(canvas, "Island Quest", UiKit.TopCentre, new Vector2(0f, -QuestTextTop), QuestTextSize, active: false);
         var back = PromptRigs.Rounded(rect, new Color(0.06f, 0.2f, 0.32f, 0.8f), raycastTarget: false);
         back.raycastTarget = false;
         var text = UiKit.Label(rect, "Text", "", 22f, new Color(1f, 0.97f, 0.88f), TextAnchor.MiddleCenter, FontStyle.Bold);

@@ -9,7 +9,7 @@ public class Lighthouse : Behaviour { }
 /// The lighthouse's area: the ship coming to it shows the lighthouse panel. While the tutorial sends the player
 /// here, a pulsing indicator and a tooltip show the way.
 /// </summary>
-public class LighthouseArea : BaseArea
+public class LighthouseArea : GuidedArea
 {
     public const string GoToLighthouseText = "Go to lighthouse!";
     public const float IndicatorPulseScale = 0.95f, IndicatorPulseDuration = 0.5f;
@@ -18,8 +18,6 @@ public class LighthouseArea : BaseArea
     [SerializeField] Transform? _tutorialIndicator;
     [SerializeField] TutorialStep? _goToLighthouseTutorial;
 
-    TutorialStep? _subscribedStep;
-
     /// <summary>The lighthouse panel was shown because the ship reached the lighthouse.</summary>
     public static Action? OnLighthousePanelActivatedStatic;
 
@@ -27,21 +25,10 @@ public class LighthouseArea : BaseArea
     public Transform? TutorialIndicator { get => _tutorialIndicator; set => _tutorialIndicator = value; }
     public TutorialStep? GoToLighthouseTutorial { get => _goToLighthouseTutorial; set => _goToLighthouseTutorial = value; }
 
-    protected override void Awake()
-    {
-        if (_goToLighthouseTutorial == null) return;
-        _subscribedStep = _goToLighthouseTutorial;
-        _subscribedStep.OnStart += StepStarted;
-        _subscribedStep.OnEnd += StepEnded;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_subscribedStep == null) return;
-        _subscribedStep.OnStart -= StepStarted;
-        _subscribedStep.OnEnd -= StepEnded;
-        _subscribedStep = null;
-    }
+    protected override TutorialStep? GoToStep => _goToLighthouseTutorial;
+    protected override Transform? Indicator => _tutorialIndicator;
+    protected override string GoToText => GoToLighthouseText;
+    protected override (float Scale, float Duration) IndicatorPulse => (IndicatorPulseScale, IndicatorPulseDuration);
 
     public override void EnterArea()
     {
@@ -52,25 +39,6 @@ public class LighthouseArea : BaseArea
     public override void ExitArea()
     {
         if (_lighthouseVM != null) _lighthouseVM.HidePanel();
-    }
-
-    void StepStarted()
-    {
-        if (_tutorialIndicator != null)
-        {
-            _tutorialIndicator.gameObject.SetActive(true);
-            Tween.Kill(_tutorialIndicator, false);
-            _tutorialIndicator.TweenScale(IndicatorPulseScale, IndicatorPulseDuration).SetLoops(-1, LoopType.Yoyo).SetLink(_tutorialIndicator.gameObject);
-        }
-        var tooltip = TooltipTextUI.Instance;
-        if (tooltip != null) tooltip.DisplayTooltip(GoToLighthouseText);
-    }
-
-    void StepEnded()
-    {
-        if (_tutorialIndicator != null) _tutorialIndicator.gameObject.SetActive(false);
-        var tooltip = TooltipTextUI.Instance;
-        if (tooltip != null) tooltip.HideTooltip();
     }
 }
 

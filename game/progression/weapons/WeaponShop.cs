@@ -44,7 +44,7 @@ public class WeaponShopVM : VMBase
 /// The weapon-shop island's area: the ship coming to it opens the shop with this island's index, leaving it closes
 /// the shop. Hidden while the tutorial runs until its step sends the player here.
 /// </summary>
-public class WeaponShopArea : BaseArea
+public class WeaponShopArea : GuidedArea
 {
     public const string GoToWeaponIslandText = "Go to Weapon Island";
     public const float IndicatorPulseScale = 0.95f, IndicatorPulseDuration = 0.3f;
@@ -54,8 +54,6 @@ public class WeaponShopArea : BaseArea
     [SerializeField] TutorialStep? _goToWeaponIslandStep;
     [SerializeField] GameObject? _tutorialIndicator;
 
-    TutorialStep? _subscribedStep;
-
     /// <summary>The shop was opened at an island.</summary>
     public static Action? OnWeaponPanelActivatedStatic;
 
@@ -64,21 +62,10 @@ public class WeaponShopArea : BaseArea
     public TutorialStep? GoToWeaponIslandStep { get => _goToWeaponIslandStep; set => _goToWeaponIslandStep = value; }
     public GameObject? TutorialIndicator { get => _tutorialIndicator; set => _tutorialIndicator = value; }
 
-    protected override void Awake()
-    {
-        if (_goToWeaponIslandStep == null) return;
-        _subscribedStep = _goToWeaponIslandStep;
-        _subscribedStep.OnStart += StepStarted;
-        _subscribedStep.OnEnd += StepEnded;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_subscribedStep == null) return;
-        _subscribedStep.OnStart -= StepStarted;
-        _subscribedStep.OnEnd -= StepEnded;
-        _subscribedStep = null;
-    }
+    protected override TutorialStep? GoToStep => _goToWeaponIslandStep;
+    protected override Transform? Indicator => _tutorialIndicator == null ? null : _tutorialIndicator.transform;
+    protected override string GoToText => GoToWeaponIslandText;
+    protected override (float Scale, float Duration) IndicatorPulse => (IndicatorPulseScale, IndicatorPulseDuration);
 
     protected override void Start()
     {
@@ -99,25 +86,10 @@ public class WeaponShopArea : BaseArea
         if (_widgetObject != null) _widgetObject.TryDeactivate(true);
     }
 
-    void StepStarted()
+    protected override void StepStarted()
     {
         gameObject.SetActive(true);
-        if (_tutorialIndicator != null)
-        {
-            _tutorialIndicator.SetActive(true);
-            var t = _tutorialIndicator.transform;
-            Tween.Kill(t, false);
-            t.TweenScale(IndicatorPulseScale, IndicatorPulseDuration).SetLoops(-1, LoopType.Yoyo).SetLink(_tutorialIndicator);
-        }
-        var tooltip = TooltipTextUI.Instance;
-        if (tooltip != null) tooltip.DisplayTooltip(GoToWeaponIslandText);
-    }
-
-    void StepEnded()
-    {
-        var tooltip = TooltipTextUI.Instance;
-        if (tooltip != null) tooltip.HideTooltip();
-        if (_tutorialIndicator != null) _tutorialIndicator.SetActive(false);
+        base.StepStarted();
     }
 }
 

@@ -112,6 +112,53 @@ public class LifecycleOrderTests
         Assert.True(grandChild.activeSelf);
     }
 
+    sealed class Switcher : Behaviour
+    {
+        public GameObject? Other;
+
+        protected internal override void OnEnable()
+        {
+            CallbackLog.Lines.Add(name + ".OnEnable");
+            if (Other != null) Other.SetActive(true);
+        }
+
+        protected internal override void OnDisable()
+        {
+            CallbackLog.Lines.Add(name + ".OnDisable");
+            if (Other != null) Other.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void An_activation_inside_another_finishes_inside_it_and_the_outer_one_goes_on_in_order()
+    {
+        using var host = new HeadlessHost();
+        var outer = new GameObject("O");
+        outer.SetActive(false);
+        outer.AddComponent<Recorder>();
+        var s = new GameObject("S");
+        s.transform.SetParent(outer.transform);
+        var t = new GameObject("T");
+        t.transform.SetParent(outer.transform);
+        t.AddComponent<Recorder>();
+        var inner = new GameObject("I");
+        inner.SetActive(false);
+        inner.AddComponent<Recorder>();
+        s.AddComponent<Switcher>().Other = inner;
+
+        for (int round = 0; round < 2; round++)
+        {
+            CallbackLog.Clear();
+            outer.SetActive(true);
+            Assert.Equal(round == 0
+                ? new[] { "O.Awake", "O.OnEnable", "S.OnEnable", "I.Awake", "I.OnEnable", "T.Awake", "T.OnEnable" }
+                : new[] { "O.OnEnable", "S.OnEnable", "I.OnEnable", "T.OnEnable" }, CallbackLog.Lines);
+            CallbackLog.Clear();
+            outer.SetActive(false);
+            Assert.Equal(new[] { "O.OnDisable", "S.OnDisable", "I.OnDisable", "T.OnDisable" }, CallbackLog.Lines);
+        }
+    }
+
     [Fact]
     public void Disabled_component_is_created_but_neither_enabled_nor_started()
     {

@@ -64,6 +64,26 @@ public class DependencyCheckTests
     }
 
     [Fact]
+    public void A_continuation_run_on_the_checks_worker_is_done_within_the_frame_the_check_answers()
+    {
+        using var host = new ServiceHost();
+        int mainThread = Environment.CurrentManagedThreadId;
+        int thread = -1, frame = -1;
+        Task? observed = null;
+        int callFrame = host.CallInUpdate(() => observed = LocalServices.EventAnalytics.CheckAndFixDependenciesAsync().ContinueWith(_ =>
+        {
+            // Slower than a frame of the headless host: the main thread must wait for it.
+            Thread.Sleep(50);
+            thread = Environment.CurrentManagedThreadId;
+            frame = Time.frameCount;
+        }, TaskContinuationOptions.ExecuteSynchronously));
+        host.Host.Step();
+        Assert.True(observed!.IsCompleted);
+        Assert.Equal(callFrame + 1, frame);
+        Assert.NotEqual(mainThread, thread);
+    }
+
+    [Fact]
     public void The_services_main_thread_is_the_hosts_even_when_a_worker_touches_them_first()
     {
         using var host = new ServiceHost();

@@ -150,6 +150,42 @@ public class PinnedBehaviourTests
         Assert.Equal(1f, shake.CurrentScale);
     }
 
+    [Fact]
+    public void A_second_shake_of_the_same_strength_runs_the_same_steps_again()
+    {
+        using var scene = new BattleScene();
+        var shake = scene.Player.Shake;
+        var t = shake.transform;
+        float[] ends = { 0.15f, 0.35f, 0.53f, 0.63f, 1.13f };
+        float[] factors = { 1f, -0.5f, 0.25f, -0.1f, 0f };
+
+        void Steps(int upTo)
+        {
+            int frames = 0;
+            for (int i = 0; i <= upTo; i++)
+            {
+                while (frames / 60f + 1e-4f < ends[i]) { scene.Host.Step(); frames++; }
+                float z = Mathf.DeltaAngle(0f, t.localRotation.eulerAngles.z);
+                Assert.True(System.Math.Abs(z - 5f * 2f * factors[i]) < 0.6f, $"step {i}: {z}");
+            }
+        }
+
+        for (int run = 0; run < 2; run++)
+        {
+            shake.PlayShipShake(2f);
+            Assert.True(shake.IsShaking);
+            Steps(ends.Length - 1);
+            Assert.False(shake.IsShaking);
+        }
+        // A hit halfway through starts the shake over from rest.
+        shake.PlayShipShake(2f);
+        Steps(1);
+        shake.PlayShipShake(2f);
+        Assert.Equal(0f, Mathf.DeltaAngle(0f, t.localRotation.eulerAngles.z), 3);
+        Steps(ends.Length - 1);
+        Assert.False(shake.IsShaking);
+    }
+
     [Theory]
     [InlineData(25f, "-25")]
     [InlineData(12.5f, "-12.5")]
@@ -163,7 +199,31 @@ public class PinnedBehaviourTests
         Assert.Equal(text, indicator.Text.text);
         Assert.Equal(hit.y + FloatingDamageIndicator.StartRise, indicator.transform.position.y, 3);
         scene.Host.RunFor(2f);
-        Assert.True(indicator == null);
+        Assert.False(indicator != null && indicator.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_finished_damage_text_is_shown_again_as_new()
+    {
+        using var scene = new BattleScene();
+        var first = scene.Battles.FloatingTexts.SpawnFloatingText(new Vector3(2f, 1f, 3f), 25f)!;
+        var colour = first.Text.color;
+        var scale = first.transform.localScale;
+        scene.Host.RunFor(2f);
+
+        var hit = new Vector3(-4f, 0f, 6f);
+        var second = scene.Battles.FloatingTexts.SpawnFloatingText(hit, 12.5f)!;
+
+        Assert.Same(first, second);
+        Assert.True(second.gameObject.activeInHierarchy);
+        Assert.Equal("-12.5", second.Text.text);
+        Assert.Equal(colour, second.Text.color);
+        Assert.Equal(scale, second.transform.localScale);
+        Assert.Equal(new Vector3(hit.x, hit.y + FloatingDamageIndicator.StartRise, hit.z), second.transform.position);
+        var third = scene.Battles.FloatingTexts.SpawnFloatingText(hit, 12.5f)!;
+        Assert.NotSame(second, third);
+        scene.Host.RunFor(2f);
+        Assert.False(second.gameObject.activeInHierarchy || third.gameObject.activeInHierarchy);
     }
 
     [Fact]
@@ -235,5 +295,28 @@ public class FeedbackTests
         Assert.True(dealer.TryDealDamage(scene.Player.Damagable, new BasicDamageProvider.DamageInfo(0, 0f), out _));
         scene.Host.RunFor(0.15f);
         Assert.Equal(0f, image.color.a, 3);
+    }
+
+    [Fact]
+    public void Every_later_hit_flashes_the_vignette_again_from_clear_even_in_the_middle_of_a_flash()
+    {
+        using var scene = new BattleScene();
+        var image = scene.Battles.Vignette.DamageVignetteImage;
+        var dealer = scene.Island.Root.AddComponent<DamageDealer>();
+        for (int hit = 0; hit < 3; hit++)
+        {
+            Assert.True(dealer.TryDealDamage(scene.Player.Damagable, new BasicDamageProvider.DamageInfo(0, 10f), out _));
+            Assert.Equal(0f, image.color.a, 3);
+            scene.Host.RunFor(DamageIndicatorVM.FadeDuration);
+            Assert.True(image.color.a > 0.9f, $"hit {hit}: {image.color.a}");
+            // The third hit comes while the second flash fades out and starts it over.
+            if (hit == 1)
+            {
+                scene.Host.RunFor(0.1f);
+                continue;
+            }
+            scene.Host.RunFor(DamageIndicatorVM.FadeDuration + 0.05f);
+            Assert.Equal(0f, image.color.a, 3);
+        }
     }
 }

@@ -32,6 +32,8 @@ public sealed class PlaythroughBot : IDisposable
     public PlaythroughBot(string dataFolder)
     {
         DataFolder = dataFolder;
+        // As the app starts: the game's analytics trackers join before the manager scene loads.
+        App.GameTrackers.Register();
         Host = new HeadlessHost(new HostOptions { BuildList = GameScenes.BuildList(), PersistentDataPath = dataFolder, RandomSeed = Seed });
     }
 
@@ -225,5 +227,9 @@ public sealed class PlaythroughBot : IDisposable
 
     public static float Flat(Vector3 a, Vector3 b) => new Vector2(a.x - b.x, a.z - b.z).magnitude;
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        App.GameTrackers.Unregister();
+    }
 }

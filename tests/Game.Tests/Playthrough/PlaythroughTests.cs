@@ -1,5 +1,7 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using App.Scenes;
 using CVFramework_2._0.PhaseSystem.Core;
 using Engine;
@@ -20,15 +22,19 @@ public sealed class PlaythroughTests : IDisposable
     const int BootFrames = 4000;
 
     readonly string _folder = Path.Combine(Path.GetTempPath(), "seaidle-playthrough-" + Guid.NewGuid().ToString("N"));
+    readonly string _secondFolder = Path.Combine(Path.GetTempPath(), "seaidle-playthrough-" + Guid.NewGuid().ToString("N"));
     readonly ITestOutputHelper _output;
 
     public PlaythroughTests(ITestOutputHelper output) => _output = output;
 
     public void Dispose()
     {
-        try { Directory.Delete(_folder, recursive: true); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        foreach (var folder in new[] { _folder, _secondFolder })
+        {
+            try { Directory.Delete(folder, recursive: true); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        }
     }
 
     static PhaseBaseNode? CurrentPhase
@@ -46,56 +52,82 @@ public sealed class PlaythroughTests : IDisposable
 
     static int Level(EAttributeCategory category, EUpgradable type) => UpgradableManager.Instance!.GetUpgradable(category, type)!.UpgradableTrackData.Level;
 
+    /// <summary>One run of the bot on an empty folder: what it saw at each stage (with the frame), and the files it left.</summary>
+    sealed record Run(Snapshot Played, string[] StepIds, EWeaponType Starting, IReadOnlyList<string> Stages, SortedDictionary<string, byte[]> Files);
+
+    static Run Play(string folder, ITestOutputHelper output)
+    {
+        using var log = new TestSupport.LogCapture();
+        using var bot = new PlaythroughBot(folder);
+        try
+        {
+            AcceptConsent(bot);
+            StartFromMainMenu(bot);
+            BuyFirstShipUpgrade(bot, Gold);
+            EquipStartingWeapon(bot);
+            WinTutorialBattle(bot);
+            RaiseLighthouseRange(bot);
+            ConquerEnemyIsland(bot);
+            var fortId = bot.Level.EnemyIslands[0].Unlockable.UnlockableId;
+            var islandId = bot.Level.PurchasableIslands[0].Unlockable.UnlockableId;
+            BuyFirstIsland(bot);
+            var played = Snapshot.Take(fortId, islandId);
+            var stepIds = Array.ConvertAll(Tutorial.Steps, step => step.StepId);
+            var starting = GameConfigManager.Instance!.GameConfig.StartingWeapon;
+            Assert.True(log.Exceptions.Count == 0, "the game logged exceptions: " + string.Join("\n", log.Exceptions));
+            bot.Dispose();
+            return new Run(played, stepIds, starting, bot.Log, ReadFolder(folder));
+        }
+        finally
+        {
+            foreach (var line in bot.Log) output.WriteLine(line);
+        }
+    }
+
+    /// <summary>Every file under the folder by its relative path, but the lock the host holds while it runs.</summary>
+    static SortedDictionary<string, byte[]> ReadFolder(string folder)
+    {
+        var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
+        foreach (var path in Directory.GetFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            var name = Path.GetRelativePath(folder, path).Replace('\\', '/');
+            if (name != DataFolderLock.FileName) files[name] = File.ReadAllBytes(path);
+        }
+        return files;
+    }
+
     [Fact]
     public void A_new_player_plays_the_tutorial_level_to_its_end_and_finds_everything_where_it_was_after_a_restart()
     {
-        Snapshot played;
-        string[] stepIds;
-        EWeaponType starting;
-        using (var log = new TestSupport.LogCapture())
-        using (var bot = new PlaythroughBot(_folder))
-        {
-            try
-            {
-                AcceptConsent(bot);
-                StartFromMainMenu(bot);
-                BuyFirstShipUpgrade(bot, Gold);
-                EquipStartingWeapon(bot);
-                WinTutorialBattle(bot);
-                RaiseLighthouseRange(bot);
-                ConquerEnemyIsland(bot);
-                var fortId = bot.Level.EnemyIslands[0].Unlockable.UnlockableId;
-                var islandId = bot.Level.PurchasableIslands[0].Unlockable.UnlockableId;
-                BuyFirstIsland(bot);
-                played = Snapshot.Take(fortId, islandId);
-                stepIds = Array.ConvertAll(Tutorial.Steps, step => step.StepId);
-                starting = GameConfigManager.Instance!.GameConfig.StartingWeapon;
-                Assert.True(log.Exceptions.Count == 0, "the game logged exceptions: " + string.Join("\n", log.Exceptions));
-            }
-            finally
-            {
-                foreach (var line in bot.Log) _output.WriteLine(line);
-            }
-        }
+        var run = Play(_folder, _output);
+        CheckSaveFiles(run.Played, run.StepIds, run.Starting);
 
-        CheckSaveFiles(played, stepIds, starting);
+        // The same seed on another empty folder: the same game, frame for frame, and the same files, byte for byte.
+        _output.WriteLine("--- again, on another folder");
+        var again = Play(_secondFolder, _output);
+        Assert.Equal(run.Stages, again.Stages);
+        Assert.Equal(run.Files.Keys, again.Files.Keys);
+        foreach (var (name, bytes) in run.Files)
+            Assert.True(bytes.AsSpan().SequenceEqual(again.Files[name]), $"{name} differs between two runs with the same seed");
+        _output.WriteLine("--- the files of the run: " + string.Join(", ", run.Files.Select(f => $"{f.Key} ({f.Value.Length} B)")));
 
         // The same folder again: no consent, the level after the tutorial, everything bought still there.
-        using (var again = new PlaythroughBot(_folder))
-        {
-            Assert.True(again.WaitUntil(() => CurrentPhase is MainMenuPhase { IsRunning: true }, BootFrames), "the restart reached no main menu");
-            Assert.Null(again.ConsentPopup);
-            Assert.Equal(GameScenes.ManagerSceneID + 2, SceneManager.GetActiveScene().buildIndex);
-            Assert.Equal(played, Snapshot.Take(played.FortId, played.IslandId));
-            Assert.Equal(starting, again.Level.WeaponSlots[0].SelectedWeaponType);
-            Assert.NotEmpty(again.Level.WeaponSlots[0].InstantiatedWeapons.GetComponentsInChildren<Weapon>());
-            again.Tap(again.Level.StartPrompt.gameObject, ScreenRigs.TapToStartText);
-            Assert.True(again.WaitUntil(() => CurrentPhase is GamePhase { IsRunning: true }, 600), "the restart's tap did not start the game");
-            again.Step(60);
-            // Every island of this level is there from the start: the tutorial is over.
-            Assert.True(again.Level.UpgradeArea.gameObject.activeInHierarchy);
-            Assert.True(again.Level.WeaponShopArea!.gameObject.activeInHierarchy);
-        }
+        var played = run.Played;
+        using var restart = new PlaythroughBot(_folder);
+        Assert.True(restart.WaitUntil(() => CurrentPhase is MainMenuPhase { IsRunning: true }, BootFrames), "the restart reached no main menu");
+        Assert.Null(restart.ConsentPopup);
+        Assert.Equal(GameScenes.ManagerSceneID + 2, SceneManager.GetActiveScene().buildIndex);
+        Assert.Equal(played, Snapshot.Take(played.FortId, played.IslandId));
+        Assert.Equal(run.Starting, restart.Level.WeaponSlots[0].SelectedWeaponType);
+        Assert.NotEmpty(restart.Level.WeaponSlots[0].InstantiatedWeapons.GetComponentsInChildren<Weapon>());
+        restart.Tap(restart.Level.StartPrompt.gameObject, ScreenRigs.TapToStartText);
+        Assert.True(restart.WaitUntil(() => CurrentPhase is GamePhase { IsRunning: true }, 600), "the restart's tap did not start the game");
+        restart.Step(60);
+        // Every island of this level is there from the start: the tutorial is over.
+        Assert.True(restart.Level.UpgradeArea.gameObject.activeInHierarchy);
+        Assert.True(restart.Level.WeaponShopArea!.gameObject.activeInHierarchy);
+        restart.Note("restart: game started");
+        foreach (var line in restart.Log) _output.WriteLine(line);
     }
 
     /// <summary>What the player has, read from the game's own records.</summary>

@@ -108,6 +108,35 @@ public class StackTests
         Assert.True(Vector3.Distance(target.position, item.transform.position) < 1e-5f);
     }
 
+    [Fact]
+    public void Each_item_flies_with_its_own_copy_of_a_movement_and_keeps_it_for_its_next_flight()
+    {
+        using var scene = Press();
+        var pools = ResourcePoolManager.Instance!;
+        var a = pools.LoadResource(StationRigs.Template<Paper>())!;
+        var b = pools.LoadResource(StationRigs.Template<Paper>())!;
+        a.gameObject.SetActive(true);
+        b.gameObject.SetActive(true);
+        var target = new GameObject("Target").transform;
+        target.position = new Vector3(0f, 0f, 2f);
+        var glide = ConfigAsset.CreateInstance<DampedResourceMovementBehaviour>();
+        int finished = 0;
+        a.OnMovementFinished += _ => finished++;
+
+        a.MoveCopyOf(target, null, glide);
+        b.MoveCopyOf(target, null, glide);
+        var first = a.MovementBehaviour;
+        scene.Host.RunFor(1f);
+        a.MoveCopyOf(target, null, glide);
+        scene.Host.RunFor(1f);
+
+        Assert.NotSame(glide, first);
+        Assert.NotSame(first, b.MovementBehaviour);
+        Assert.Same(first, a.MovementBehaviour);
+        Assert.Equal(2, finished);
+        Assert.True(Vector3.Distance(target.position, a.transform.position) < 1e-5f);
+    }
+
     sealed class CountingTask : CVTask
     {
         public int Runs;

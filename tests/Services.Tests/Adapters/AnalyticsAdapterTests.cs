@@ -14,7 +14,7 @@ namespace Services.Tests.Adapters;
 /// <summary>The two analytics adapters and the social adapter: their consent-dependent starts and the events they send.</summary>
 public class AnalyticsAdapterTests
 {
-    // The dependency check answers on a worker after some wall-clock time; small frames keep it far inside the bound.
+    // Frames as the game runs them: the dependency check answers 30 ms of the host's time after the call.
     const float WorkerFriendlyFrame = 1f / 60f;
 
     static GantryGameAnalytics StartedProgression(TestHost host, bool consent = true, bool ccpa = false)
@@ -156,6 +156,32 @@ public class AnalyticsAdapterTests
         Assert.False(adapter.IsInitialized);
         Assert.Contains(host.Log, e => e.Type == LogType.Warning && e.Message.StartsWith("GantryFirebase.Initialize time-out"));
         Assert.Contains("GantryFirebase.Initialize end with error!", host.Lines);
+    }
+
+    [Theory]
+    [InlineData(ServiceFault.None, true)]
+    [InlineData(ServiceFault.Fail, false)]
+    public void The_analytics_step_ends_on_the_same_frame_however_busy_the_thread_pool_is(ServiceFault fault, bool initialised)
+    {
+        (int frame, string journal) Run(bool busy)
+        {
+            using var host = new TestHost(frameStep: HeadlessHost.DefaultFrameStep);
+            ServiceFaults.Set(ServiceNames.Analytics2, fault);
+            var facade = GantryFacade.Instance;
+            var adapter = Rig.Events();
+            using (busy ? new BusyThreadPool() : null)
+            {
+                // Frames only, no pauses: the host's clock is all the check may wait on.
+                for (int i = 0; i < 700 && !facade.IsStarted; i++) host.Step();
+            }
+            Assert.True(facade.IsStarted);
+            Assert.Equal(initialised, adapter.IsInitialized);
+            return (Time.frameCount, string.Join("\n", host.Journal(ServiceNames.Analytics2)));
+        }
+
+        var idle = Run(busy: false);
+        Assert.Equal(idle, Run(busy: true));
+        Assert.Equal(idle, Run(busy: false));
     }
 
     [Fact]

@@ -8,13 +8,17 @@ namespace Engine.Services;
 /// <summary>
 /// The local event analytics service ("analytics2"): named events with text, integer or floating parameters,
 /// user properties, a user id and a collection switch. Its dependency check completes on a worker thread, as the
-/// real one does; <see cref="CheckDependencies"/> hands the result to the main thread. The setters may be called
-/// from any thread.
+/// real one does, but on a frame of the host's clock: the main thread waits for that worker, so what its
+/// continuations do lands on a known frame. <see cref="CheckDependencies"/> hands the result to the main thread.
+/// The setters may be called from any thread.
 /// </summary>
 public sealed class EventAnalyticsService : LocalService
 {
-    /// <summary>How long the dependency check takes on its worker thread.</summary>
+    /// <summary>How long the dependency check takes, in the host's real time.</summary>
     public const int DependencyCheckMilliseconds = 30;
+
+    /// <summary>How long the main thread waits for the continuations of the check on its worker before it goes on without them.</summary>
+    public static readonly TimeSpan ContinuationBound = TimeSpan.FromSeconds(5);
 
     readonly object gate = new();
     readonly List<AnalyticsEventRecord> events = new();
@@ -52,15 +56,27 @@ public sealed class EventAnalyticsService : LocalService
 
     /// <summary>
     /// Checks the service's dependencies. The answer comes on the host's clock (the first frame at least
-    /// <see cref="DependencyCheckMilliseconds"/> after the call), so a headless run answers on a known frame; the
-    /// task's continuations run on worker threads. Under an injected failure the status is
-    /// <see cref="DependencyStatus.UnavailableOther"/>; under Never the task never completes.
+    /// <see cref="DependencyCheckMilliseconds"/> after the call), so a headless run answers on a known frame. The
+    /// task completes on a worker thread while the main thread waits: continuations attached with
+    /// <see cref="TaskContinuationOptions.ExecuteSynchronously"/> run on that worker and are done before the frame goes
+    /// on; other continuations are queued to their scheduler and run whenever it gets to them. Under an injected
+    /// failure the status is <see cref="DependencyStatus.UnavailableOther"/>; under Never the task never completes.
     /// </summary>
     public Task<DependencyStatus> CheckAndFixDependenciesAsync()
     {
-        var done = new TaskCompletionSource<DependencyStatus>(TaskCreationOptions.RunContinuationsAsynchronously);
-        Check(status => done.SetResult(status));
+        var done = new TaskCompletionSource<DependencyStatus>();
+        Check(status => CompleteOnWorker(done, status));
         return done.Task;
+    }
+
+    // The worker's time is the main thread's: it is waited for (up to a bound, against a continuation that waits
+    // for the main thread in turn), so nothing it does depends on how fast the machine runs.
+    void CompleteOnWorker(TaskCompletionSource<DependencyStatus> done, DependencyStatus status)
+    {
+        var worker = new System.Threading.Thread(() => done.SetResult(status)) { IsBackground = true, Name = "analytics2 dependency check" };
+        worker.Start();
+        if (!worker.Join(ContinuationBound))
+            Debug.LogWarning($"[{ServiceNames.Analytics2}] the continuations of the dependency check ran past {ContinuationBound.TotalSeconds} s; the game goes on without waiting for them.");
     }
 
     /// <summary>Runs the dependency check and calls <paramref name="onMainThread"/> with its status on the main thread, on the frame the check answers.</summary>

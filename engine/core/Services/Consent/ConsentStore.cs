@@ -92,7 +92,7 @@ internal sealed class ConsentStore
     public bool EnsureControllerId()
     {
         if (ControllerId.Length > 0) return false;
-        ControllerId = Guid.NewGuid().ToString("N");
+        ControllerId = UniqueIds.Next();
         return true;
     }
 

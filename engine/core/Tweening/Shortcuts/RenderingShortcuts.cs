@@ -32,5 +32,5 @@ public static class RenderingShortcuts
         TransformShortcuts.Axis(m, () => m.GetFloat(property), v => m.SetFloat(property, v), endValue, duration, false);
 
     static Tweener<Color> Colour(object target, System.Func<Color> getter, System.Action<Color> setter, Color endValue, float duration) =>
-        TransformShortcuts.Make(target, getter, setter, endValue, duration, new ValuePlugin<Color>(ColorMath.Instance), false);
+        TransformShortcuts.Make(target, getter, setter, endValue, duration, ValuePlugin<Color>.For(ColorMath.Instance), false);
 }

@@ -5,7 +5,7 @@ public static class UIShortcuts
 {
     /// <summary>Tweens an image's or a text's colour.</summary>
     public static Tweener<Color> TweenColor(this Graphic g, Color endValue, float duration) =>
-        TransformShortcuts.Make(g, () => g.color, c => g.color = c, endValue, duration, new ValuePlugin<Color>(ColorMath.Instance), false);
+        TransformShortcuts.Make(g, () => g.color, c => g.color = c, endValue, duration, ValuePlugin<Color>.For(ColorMath.Instance), false);
 
     /// <summary>Tweens only the alpha of an image's or a text's colour; the other channels stay as they are.</summary>
     public static Tweener<float> TweenFade(this Graphic g, float endValue, float duration) =>
@@ -28,7 +28,7 @@ public static class UIShortcuts
         TransformShortcuts.Axis(slider, () => slider.value, v => slider.value = v, endValue, duration, snapping);
 
     public static Tweener<Vector2> TweenAnchorPos(this RectTransform rt, Vector2 endValue, float duration, bool snapping = false) =>
-        TransformShortcuts.Make(rt, () => rt.anchoredPosition, v => rt.anchoredPosition = v, endValue, duration, new ValuePlugin<Vector2>(Vector2Math.Instance), snapping);
+        TransformShortcuts.Make(rt, () => rt.anchoredPosition, v => rt.anchoredPosition = v, endValue, duration, ValuePlugin<Vector2>.For(Vector2Math.Instance), snapping);
 
     public static Tweener<float> TweenAnchorPosX(this RectTransform rt, float endValue, float duration, bool snapping = false) =>
         TransformShortcuts.Axis(rt, () => rt.anchoredPosition.x, x => { var p = rt.anchoredPosition; p.x = x; rt.anchoredPosition = p; }, endValue, duration, snapping);
@@ -40,7 +40,7 @@ public static class UIShortcuts
         TransformShortcuts.Vector(rt, () => rt.anchoredPosition3D, v => rt.anchoredPosition3D = v, endValue, duration, snapping);
 
     public static Tweener<Vector2> TweenSizeDelta(this RectTransform rt, Vector2 endValue, float duration, bool snapping = false) =>
-        TransformShortcuts.Make(rt, () => rt.sizeDelta, v => rt.sizeDelta = v, endValue, duration, new ValuePlugin<Vector2>(Vector2Math.Instance), snapping);
+        TransformShortcuts.Make(rt, () => rt.sizeDelta, v => rt.sizeDelta = v, endValue, duration, ValuePlugin<Vector2>.For(Vector2Math.Instance), snapping);
 
     internal static Tweener<float> Alpha(object target, System.Func<Color> getter, System.Action<Color> setter, float endValue, float duration) =>
         TransformShortcuts.Axis(target, () => getter().a, a =>

@@ -144,12 +144,21 @@ public abstract class FieldOfViewController<TComponent> : Behaviour where TCompo
         _updateFOVRoutine = null;
     }
 
+    WaitForSeconds? _intervalWait;
+
+    // One wait per interval value, kept while the interval stays.
+    WaitForSeconds IntervalWait()
+    {
+        if (_intervalWait == null || _intervalWait.Seconds != _updateInterval) _intervalWait = new WaitForSeconds(_updateInterval);
+        return _intervalWait;
+    }
+
     IEnumerator Poll()
     {
         while (true)
         {
             CheckTargetsInFOV();
-            if (_updateInterval > 0f) yield return new WaitForSeconds(_updateInterval);
+            if (_updateInterval > 0f) yield return IntervalWait();
             else yield return null;
         }
     }

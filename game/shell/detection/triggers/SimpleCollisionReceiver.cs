@@ -9,6 +9,11 @@ public class SimpleCollisionReceiver : Behaviour, ICollisionReceiver
     public Action<CollisionData>? OnCollisionEnterEvent;
     public Action<CollisionData>? OnCollisionExitEvent;
 
+    // The contact records handed out so far, by the other object: a record only says who and which way, so one
+    // per other object and way serves every contact (kept small: cleared when it grows past a bound).
+    System.Collections.Generic.Dictionary<Transform, CollisionData>? _enters, _exits;
+    const int MaxKeptRecords = 64;
+
     public void OnTriggerEnterReceived(Collider other) => Raise(OnTriggerEnterEvent, other.transform, true);
 
     public void OnCollisionEnterReceived(Collision collision) => Raise(OnCollisionEnterEvent, collision.transform, true);
@@ -21,8 +26,15 @@ public class SimpleCollisionReceiver : Behaviour, ICollisionReceiver
 
     protected override void OnCollisionExit(Collision collision) => Raise(OnCollisionExitEvent, collision.transform, false);
 
-    static void Raise(Action<CollisionData>? handler, Transform other, bool isEnter)
+    void Raise(Action<CollisionData>? handler, Transform other, bool isEnter)
     {
-        if (handler != null) handler(new CollisionData(other, isEnter));
+        if (handler == null) return;
+        var kept = isEnter ? _enters ??= new() : _exits ??= new();
+        if (!kept.TryGetValue(other, out var record))
+        {
+            if (kept.Count >= MaxKeptRecords) kept.Clear();
+            kept[other] = record = new CollisionData(other, isEnter);
+        }
+        handler(record);
     }
 }

@@ -14,9 +14,10 @@ namespace Quillon.Gantry.Runtime._Firebase.Scripts
 
     /// <summary>
     /// The adapter of the event analytics service: its dependency check is the facade's waited analytics step,
-    /// and the facade's level and custom events become named events. The check completes on a worker thread;
-    /// its continuation only calls the service's thread-safe setters and hands its status back through the
-    /// task, which the main-thread routine polls.
+    /// and the facade's level and custom events become named events. The check completes on a worker thread and
+    /// its continuation runs there at once (not queued to the thread pool, whose timing is the machine's): it only
+    /// calls the service's thread-safe setters and hands its status back through the task, which the main-thread
+    /// routine polls.
     /// </summary>
     public sealed class GantryFirebase : Behaviour, IGantryThirdPartySdk, IGantryThirdPartySdkAsyncInitialization
     {
@@ -79,7 +80,7 @@ namespace Quillon.Gantry.Runtime._Firebase.Scripts
                 service.SetAnalyticsCollectionEnabled(hasConsent);
                 if (hasConsent) service.SetUserId(userId);
                 return t.IsCompletedSuccessfully ? t.Result : (DependencyStatus?)null;
-            }, TaskScheduler.Default);
+            }, System.Threading.CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
             var poll = new StartupPoll(PollIntervalSeconds, DependencyBoundSeconds);
             yield return poll.Until(() => check.IsCompleted);
