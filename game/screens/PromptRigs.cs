@@ -25,6 +25,24 @@ public static class PromptRigs
     /// <summary>How far the close button stands out of the window's top right corner: little enough sideways that it stays on a portrait screen beside the widest window (500).</summary>
     public static readonly Vector2 CloseButtonOffset = new(16f, 24f);
 
+    /// <summary>What a panel leaves free at the top of the screen: the tutorial's tooltip at the height of its pulse, and a gap.</summary>
+    public static float FreeTop => TutorialRigs.TooltipBottom + 8f;
+
+    /// <summary>
+    /// Keeps <paramref name="window"/> (centred at <paramref name="position"/> when there is room) and its close
+    /// button, whose middle stands <paramref name="closeOffset"/> out of the top right corner, below the tooltip and
+    /// inside the screen, shrinking it where the screen is too small.
+    /// </summary>
+    public static WindowFitter FitWindow(RectTransform window, Vector2 position, Vector2 closeOffset)
+    {
+        var fitter = window.gameObject.AddComponent<WindowFitter>();
+        fitter.DesignedPosition = position;
+        fitter.Top = FreeTop;
+        fitter.Overhang = new Vector2(Mathf.Max(0f, closeOffset.x + CloseButtonSize / 2f), Mathf.Max(0f, closeOffset.y + CloseButtonSize / 2f));
+        fitter.Fit();
+        return fitter;
+    }
+
     static Sprite? _rounded;
     static Sprite? _disc;
 
@@ -93,7 +111,10 @@ public static class PromptRigs
         backgroundButton.transition = Engine.Selectable.Transition.None;
         rig.BackgroundButton = background.gameObject.AddComponent<ButtonWidget>();
 
-        var window = UiKit.Centred(root, "Window", new Vector2(0f, -70f), windowSize);
+        // The frame keeps the window in the free part of the screen; the window's own scale is its pop-up's.
+        var frame = UiKit.Centred(root, "Window Frame", new Vector2(0f, -70f), windowSize);
+        FitWindow(frame, new Vector2(0f, -70f), CloseButtonOffset);
+        var window = UiKit.Fill(frame, "Window");
         Rounded(window, WindowColour);
         rig.Window = window;
         var bar = UiKit.Rect(window, "Title Bar", new Vector2(0f, 1f), Vector2.one, UiKit.TopCentre, Vector2.zero, new Vector2(0f, TitleBarHeight));

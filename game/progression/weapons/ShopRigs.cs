@@ -14,6 +14,8 @@ public static class ShopRigs
     public static readonly Vector2 WindowSize = new(520f, 800f);
     public static readonly Vector2 CardSize = new(236f, 160f);
     public static readonly Vector2 SlotSize = new(150f, 100f);
+    /// <summary>The close button's middle from the window's top right corner: over the corner, so it needs little room beside the window.</summary>
+    public static readonly Vector2 CloseButtonOffset = new(-4f, 20f);
 
     /// <summary>The size of each hull tier relative to the first, as the ship's builder draws them.</summary>
     public static readonly float[] HullScale = { 1f, 1.2f, 1.4f };
@@ -151,11 +153,12 @@ public static class ShopRigs
         var window = UiKit.Centred(root, "Window", new Vector2(0f, -50f), WindowSize);
         PromptRigs.Rounded(window, PromptRigs.WindowColour);
         rig.Window = window;
+        PromptRigs.FitWindow(window, new Vector2(0f, -50f), CloseButtonOffset);
         var bar = UiKit.Rect(window, "Title Bar", new Vector2(0f, 1f), Vector2.one, UiKit.TopCentre, Vector2.zero, new Vector2(0f, PromptRigs.TitleBarHeight));
         PromptRigs.Rounded(bar, PromptRigs.TitleBarColour, raycastTarget: false);
         UiKit.Label(bar, "Title", Title, 44f, PromptRigs.TitleColour, TextAnchor.MiddleCenter, FontStyle.Bold);
 
-        var close = UiKit.At(window, "Close Button", UiKit.TopRight, new Vector2(24f, 24f), new Vector2(PromptRigs.CloseButtonSize, PromptRigs.CloseButtonSize));
+        var close = UiKit.At(window, "Close Button", UiKit.TopRight, CloseButtonOffset, new Vector2(PromptRigs.CloseButtonSize, PromptRigs.CloseButtonSize));
         var closeImage = close.gameObject.AddComponent<Image>();
         closeImage.sprite = PromptRigs.DiscSprite;
         closeImage.color = PromptRigs.CloseColour;
