@@ -30,7 +30,7 @@ public static class PromptRigs
 
     /// <summary>
     /// Keeps <paramref name="window"/> (centred at <paramref name="position"/> when there is room) and its close
-    /// button, whose middle stands <paramref name="closeOffset"/> out of the top right corner, below the tooltip and
+    /// button, whose top right corner stands <paramref name="closeOffset"/> out of the window's, below the tooltip and
     /// inside the screen, shrinking it where the screen is too small.
     /// </summary>
     public static WindowFitter FitWindow(RectTransform window, Vector2 position, Vector2 closeOffset)
@@ -38,7 +38,7 @@ public static class PromptRigs
         var fitter = window.gameObject.AddComponent<WindowFitter>();
         fitter.DesignedPosition = position;
         fitter.Top = FreeTop;
-        fitter.Overhang = new Vector2(Mathf.Max(0f, closeOffset.x + CloseButtonSize / 2f), Mathf.Max(0f, closeOffset.y + CloseButtonSize / 2f));
+        fitter.Overhang = new Vector2(Mathf.Max(0f, closeOffset.x), Mathf.Max(0f, closeOffset.y));
         fitter.Fit();
         return fitter;
     }

@@ -14,20 +14,22 @@ public static class ShopRigs
     public static readonly Vector2 WindowSize = new(520f, 800f);
     public static readonly Vector2 CardSize = new(236f, 160f);
     public static readonly Vector2 SlotSize = new(150f, 100f);
-    /// <summary>The close button's middle from the window's top right corner: over the corner, so it needs little room beside the window.</summary>
-    public static readonly Vector2 CloseButtonOffset = new(-4f, 20f);
+    /// <summary>How far the close button's top right corner stands out of the window's: only upwards, as the window is nearly as wide as a phone.</summary>
+    public static readonly Vector2 CloseButtonOffset = new(0f, 24f);
 
     /// <summary>The size of each hull tier relative to the first, as the ship's builder draws them.</summary>
     public static readonly float[] HullScale = { 1f, 1.2f, 1.4f };
 
     static readonly Color CardColour = new(0.93f, 0.87f, 0.74f);
     static readonly Color SlotColour = new(0.16f, 0.45f, 0.66f);
-    static readonly Color SelectedColour = new(0.98f, 0.72f, 0.3f);
+    // Deep enough for the slot's white label and the card's dark ink to read on it.
+    static readonly Color SelectedColour = new(0.85f, 0.44f, 0.08f);
     static readonly Color BuyColour = new(0.33f, 0.72f, 0.36f);
     static readonly Color UpgradeColour = new(0.2f, 0.5f, 0.78f);
     static readonly Color VideoColour = new(0.55f, 0.36f, 0.78f);
     static readonly Color ShadeColour = new(0.1f, 0.08f, 0.06f, 0.55f);
     static readonly Color LockedColour = new(0.3f, 0.3f, 0.32f, 0.85f);
+    public static readonly Color UnaffordableColour = new(0.55f, 0.08f, 0.06f);
 
     public static string AvailabilityId(EWeaponType kind) => "weapon_available_" + kind.ToString().ToLowerInvariant();
 
@@ -295,6 +297,8 @@ public static class ShopRigs
         rig.Buy.WeaponSelectButton = card;
         rig.Buy.WeaponSelectButtonWidget = card;
         rig.Buy.BuyButtonText = rig.BuyText;
+        // A price out of reach reads in dark red on the pale button.
+        rig.Buy.DisabledColor = UnaffordableColour;
         rig.Buy.WeaponSelectionController = selection;
         card.BuyButton = buy;
 
