@@ -114,4 +114,18 @@ public sealed class HudLayoutTests : IDisposable
         }
         Assert.True(shown > 0, "no pointer shows the way");
     }
+
+    [Fact]
+    public void The_coins_fly_into_the_coin_counter_and_nothing_else_shows_under_it()
+    {
+        using var bot = new PlaythroughBot(_folder);
+        Screen.SetResolution(388, 691);
+        PlaythroughTests.AcceptConsent(bot);
+        bot.Step(30);
+        var icon = Pointer.ScreenRect(bot.Level.Screens.Coins.IconTransform);
+        var spot = (RectTransform)bot.Level.Canvas.transform.Find("Coin Flight/Coin Spot")!;
+        Assert.True(icon.Contains(Pointer.ScreenRect(spot).center), $"the coins fly to {Pointer.ScreenRect(spot).center}, the counter's icon is at {icon}");
+        foreach (var graphic in spot.GetComponentsInChildren<Graphic>())
+            Assert.False(graphic.gameObject.activeInHierarchy && graphic.color.a > 0f, graphic.name + " shows at the coins' landing spot");
+    }
 }
