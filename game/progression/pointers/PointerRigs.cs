@@ -52,6 +52,9 @@ public static class PointerRigs
 
         var rim = UiKit.Disc(container, "Rim", UiKit.Middle, BadgeSize, BadgeRim);
         var badge = UiKit.Disc(rim, "Badge", UiKit.Middle, BadgeSize - 8f, BadgeColour);
+        // A press on a pointer steers the ship like any press on the sea.
+        rim.GetComponent<Image>()!.raycastTarget = false;
+        badge.GetComponent<Image>()!.raycastTarget = false;
         var iconImage = UiKit.Icon(badge, "Icon", icon, UiKit.Middle, Vector2.zero, new Vector2(BadgeSize - 22f, BadgeSize - 22f));
         iconImage.rectTransform.localRotation = Quaternion.Euler(0f, 0f, iconTurn);
 
