@@ -192,6 +192,8 @@ public static class ShopRigs
             if (!byLevel.TryGetValue(spec.Level, out var list)) byLevel[spec.Level] = list = new List<WeaponSlotButtonWidget>();
             list.Add(button);
             if (tutorial != null) TutorialRigs.AddButtonProgresser(button.Button!, tutorial.SelectWeaponSlot);
+            // The hand taps the first slot, the one the starting weapon goes into.
+            if (tutorial != null && i == 0) TutorialRigs.AddHighlightAndHand(root, button.transform, tutorial.SelectWeaponSlot);
         }
         foreach (var entry in byLevel) rig.SlotController.PlayerLevelToSlotButton[entry.Key] = entry.Value.ToArray();
 
@@ -217,7 +219,11 @@ public static class ShopRigs
         if (starting != EWeaponType.None && rig.Cards.TryGetValue(starting, out var startingCard))
         {
             rig.Giver.WeaponSelectButton = startingCard.Card;
-            if (tutorial != null) TutorialRigs.AddButtonProgresser(startingCard.Card.Button!, tutorial.EquipWeapon);
+            if (tutorial != null)
+            {
+                TutorialRigs.AddButtonProgresser(startingCard.Card.Button!, tutorial.EquipWeapon);
+                TutorialRigs.AddHighlightAndHand(root, startingCard.Card.transform, tutorial.EquipWeapon);
+            }
         }
         if (rig.SlotButtons.Count > 0) rig.Giver.StartingWeaponSlotButtons = new[] { rig.SlotButtons[0] };
         rig.Selection.StartingWeaponGiver = rig.Giver;
@@ -228,9 +234,13 @@ public static class ShopRigs
         return rig;
     }
 
+    // Placed by its top left corner, turning about its middle: the tutorial's hand points at a slot's or card's pivot.
+    static RectTransform MiddlePivoted(RectTransform parent, string name, Vector2 topLeft, Vector2 size) =>
+        UiKit.Rect(parent, name, UiKit.TopLeft, UiKit.TopLeft, UiKit.Middle, topLeft + new Vector2(size.x / 2f, -size.y / 2f), size);
+
     static WeaponSlotButtonWidget AddSlotButton(RectTransform parent, ShopContent.SlotSpec spec, WeaponSlot slot, WeaponSelectionController selection, Vector2 position)
     {
-        var rect = UiKit.At(parent, "Slot " + spec.Name, UiKit.TopLeft, position, SlotSize);
+        var rect = MiddlePivoted(parent, "Slot " + spec.Name, position, SlotSize);
         var selected = UiKit.At(rect, "Selected", UiKit.Middle, Vector2.zero, SlotSize + new Vector2(14f, 14f));
         PromptRigs.Rounded(selected, SelectedColour, raycastTarget: false);
         selected.gameObject.SetActive(false);
@@ -264,7 +274,7 @@ public static class ShopRigs
     static CardRig AddCard(RectTransform parent, EWeaponType kind, Vector2 position, WeaponShopVM shop, WeaponSelectionController selection)
     {
         var rig = new CardRig();
-        var rect = UiKit.At(parent, kind + " Card", UiKit.TopLeft, position, CardSize);
+        var rect = MiddlePivoted(parent, kind + " Card", position, CardSize);
         var selected = UiKit.At(rect, "Selected", UiKit.Middle, Vector2.zero, CardSize + new Vector2(12f, 12f));
         PromptRigs.Rounded(selected, SelectedColour, raycastTarget: false);
         selected.gameObject.SetActive(false);
