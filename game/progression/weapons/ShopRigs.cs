@@ -234,9 +234,12 @@ public static class ShopRigs
         return rig;
     }
 
-    // Placed by its top left corner, turning about its middle: the tutorial's hand points at a slot's or card's pivot.
-    static RectTransform MiddlePivoted(RectTransform parent, string name, Vector2 topLeft, Vector2 size) =>
-        UiKit.Rect(parent, name, UiKit.TopLeft, UiKit.TopLeft, UiKit.Middle, topLeft + new Vector2(size.x / 2f, -size.y / 2f), size);
+    // Placed by its top left corner with its pivot at (0.5, pivotY): the tutorial's hand points at a slot's or card's pivot.
+    static RectTransform MiddlePivoted(RectTransform parent, string name, Vector2 topLeft, Vector2 size, float pivotY = 0.5f) =>
+        UiKit.Rect(parent, name, UiKit.TopLeft, UiKit.TopLeft, new Vector2(0.5f, pivotY), topLeft + new Vector2(size.x / 2f, -size.y * (1f - pivotY)), size);
+
+    /// <summary>Where on a card the hand points: over its name, above the buttons along its bottom.</summary>
+    public const float CardPointY = 0.72f;
 
     static WeaponSlotButtonWidget AddSlotButton(RectTransform parent, ShopContent.SlotSpec spec, WeaponSlot slot, WeaponSelectionController selection, Vector2 position)
     {
@@ -274,7 +277,7 @@ public static class ShopRigs
     static CardRig AddCard(RectTransform parent, EWeaponType kind, Vector2 position, WeaponShopVM shop, WeaponSelectionController selection)
     {
         var rig = new CardRig();
-        var rect = MiddlePivoted(parent, kind + " Card", position, CardSize);
+        var rect = MiddlePivoted(parent, kind + " Card", position, CardSize, CardPointY);
         var selected = UiKit.At(rect, "Selected", UiKit.Middle, Vector2.zero, CardSize + new Vector2(12f, 12f));
         PromptRigs.Rounded(selected, SelectedColour, raycastTarget: false);
         selected.gameObject.SetActive(false);

@@ -128,4 +128,32 @@ public sealed class HudLayoutTests : IDisposable
         foreach (var graphic in spot.GetComponentsInChildren<Graphic>())
             Assert.False(graphic.gameObject.activeInHierarchy && graphic.color.a > 0f, graphic.name + " shows at the coins' landing spot");
     }
+
+    [Fact]
+    public void In_the_shop_the_hand_points_at_the_starting_weapons_card_clear_of_its_buttons()
+    {
+        using var bot = new PlaythroughBot(_folder);
+        Screen.SetResolution(388, 691);
+        PlaythroughTests.AcceptConsent(bot);
+        PlaythroughTests.StartFromMainMenu(bot);
+        PlaythroughTests.BuyFirstShipUpgrade(bot, PlaythroughTests.Gold);
+        var shop = bot.Level.WeaponShop;
+        PlaythroughTests.EquipStartingWeapon(bot, beforeCardTap: () =>
+        {
+            bot.Step(20);
+            var hand = HandController.Instance!.HandTransform!;
+            Assert.True(hand.gameObject.activeInHierarchy, "the hand shows in the equip step");
+            var tip = new Vector2(hand.position.x, hand.position.y);
+            var card = shop.Cards[GameConfigManager.Instance!.GameConfig.StartingWeapon];
+            Assert.True(Pointer.ScreenRect((RectTransform)card.Card.transform).Contains(tip), $"the hand at {tip} points beside the card");
+            foreach (var button in new Component[] { card.Buy, card.Upgrade, card.Video })
+                if (button.gameObject.activeInHierarchy)
+                {
+                    // A finger's width round each button: a tap where the hand points must not land on one.
+                    var r = Pointer.ScreenRect((RectTransform)button.transform);
+                    var reach = Rect.MinMaxRect(r.xMin - 16f, r.yMin - 16f, r.xMax + 16f, r.yMax + 16f);
+                    Assert.False(reach.Contains(tip), $"the hand at {tip} points at the card's {button.name} {r}");
+                }
+        });
+    }
 }

@@ -231,7 +231,7 @@ public sealed class PlaythroughTests : IDisposable
     }
 
     /// <summary>The weapon island: a slot tap, then the starting weapon's card, then the shop is closed (<paramref name="beforeClose"/> looks first).</summary>
-    internal static void EquipStartingWeapon(PlaythroughBot bot, Action? beforeClose = null)
+    internal static void EquipStartingWeapon(PlaythroughBot bot, Action? beforeClose = null, Action? beforeCardTap = null)
     {
         var area = bot.Level.WeaponShopArea!;
         var shop = bot.Level.WeaponShop;
@@ -244,6 +244,7 @@ public sealed class PlaythroughTests : IDisposable
         Assert.True(bot.WaitUntil(() => Tutorial.EquipWeapon.IsStepActive, 120), "the slot tap did not start the equip step");
         var starting = GameConfigManager.Instance!.GameConfig.StartingWeapon;
         bot.Step(10);
+        beforeCardTap?.Invoke();
         bot.Tap(shop.Cards[starting].Card);
         bot.Step(5);
         Assert.Equal(starting, bot.Level.WeaponSlots[0].SelectedWeaponType);
