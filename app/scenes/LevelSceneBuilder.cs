@@ -77,7 +77,11 @@ public sealed class LevelSceneBuilder : SceneBuilder
         AddEnemies(rig, layout, tutorial);
         rig.UpgradePanel = UpgradePanelRigs.AddUpgradePanel(canvas.transform, tutorial.GoToUpgradeIsland, tutorial.UpgradePanelDescription,
             tutorial.CloseUpgradePanel);
-        if (rig.Helpers != null) UpgradePanelRigs.AddHelperRow(rig.UpgradePanel, rig.Helpers.HelperHireUpgradable);
+        if (rig.Helpers != null)
+        {
+            UpgradePanelRigs.AddHelperRow(rig.UpgradePanel, rig.Helpers.HelperHireUpgradable);
+            UpgradePanelRigs.AddHelperSpeedRow(rig.UpgradePanel);
+        }
         var island = layout.UpgradeIsland;
         rig.UpgradeArea = AreaRigs.AddUpgradeIsland(island.Name, island.Position, island.Radius, island.AreaRadius, rig.UpgradePanel.Prompt,
             tutorial.GoToUpgradeIsland);

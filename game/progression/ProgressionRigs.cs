@@ -41,6 +41,7 @@ public static class ProgressionRigs
         new(typeof(WeaponMineUpgrade), "weapon_mine", EAttributeCategory.WEAPON, EUpgradable.MINE),
         new(typeof(Upgradable), "weapon_mortar", EAttributeCategory.WEAPON, EUpgradable.MORTAR),
         new(typeof(Upgradable), "lighthouse_range", EAttributeCategory.LIGHTHOUSE, EUpgradable.LIGHTHOUSE_RANGE),
+        new(typeof(Upgradable), HelperRigs.SpeedUpgradableId, EAttributeCategory.SHIP, EUpgradable.HELPER_SPEED),
     };
 
     /// <summary>"UpgradableManager" with the run's upgradables under it; the currency requirements refresh the coins through the controller.</summary>

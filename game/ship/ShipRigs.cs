@@ -26,6 +26,12 @@ public static class ShipRigs
     public const float ControllerRadius = 0.9f;
     public const float ControllerHeight = 2.2f;
 
+    /// <summary>How far the largest hull reaches from the ship's centre (its bow tip).</summary>
+    public const float HullReach = 2.5f;
+
+    /// <summary>How far out of an island's waterline its shore stops the ship's controller, so that no hull reaches the beach.</summary>
+    public const float ShoreStandOff = HullReach - ControllerRadius;
+
     static readonly Color HullColour = new(0.62f, 0.35f, 0.22f);
     static readonly Color DarkHullColour = new(0.36f, 0.22f, 0.16f);
     static readonly Color DeckColour = new(0.85f, 0.7f, 0.5f);

@@ -94,6 +94,9 @@ public class NavAgent : Behaviour
 
     NavGraph? Graph => graph ?? NavGraph.active;
 
+    /// <summary>The avoidance component on the object, which bends each step round other walking agents.</summary>
+    internal NavAvoidance? avoidance;
+
     /// <summary>Asks for a path to the point; false when there is no graph to walk.</summary>
     public bool SetDestination(Vector3 target)
     {
@@ -174,6 +177,7 @@ public class NavAgent : Behaviour
             corner++;
         }
         if (corner >= corners.Count || remainingAfter(at) <= stoppingDistance) Arrive();
+        if (avoidance != null && !reachedEndOfPath) at = avoidance.Adjust(start, at, dt);
 
         var moved = at - start;
         t.position = at;

@@ -8,6 +8,8 @@ public enum FrameWork
     Routine,
     /// <summary>An engine system's stage of the frame; the subject is the system.</summary>
     PollInput, FixedStep, PointerEvents, Tweens, Cameras, Render,
+    /// <summary>A creation, enable, disable or destruction callback (Awake, OnEnable, OnDisable, OnDestroy...); the subject is the behaviour.</summary>
+    Lifecycle,
     /// <summary>A contact callback (trigger or collision) to one behaviour; the subject is the behaviour.</summary>
     Contact,
     /// <summary>One top-level tween's step (its callbacks included); the subject is the tween.</summary>

@@ -204,7 +204,10 @@ internal static class Lifecycle
     public static void Call(Behaviour b, Action<Behaviour> callback)
     {
         if (b.isDestroyed) return;
+        var probe = EngineRuntime.HasCurrent ? Rt.Probe : null;
+        probe?.Enter(FrameWork.Lifecycle, b);
         try { callback(b); }
         catch (Exception e) { Debug.LogException(e); }
+        probe?.Exit(FrameWork.Lifecycle, b);
     }
 }

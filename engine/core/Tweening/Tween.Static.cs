@@ -59,12 +59,17 @@ public abstract partial class Tween
     public static int Kill(object targetOrId, bool complete = false)
     {
         int n = 0;
-        foreach (var t in Matching(targetOrId, false))
+        var matching = Matching(targetOrId, false, Rent());
+        try
         {
-            if (!t.IsActive()) continue;
-            t.Kill(complete);
-            n++;
+            foreach (var t in matching)
+            {
+                if (!t.IsActive()) continue;
+                t.Kill(complete);
+                n++;
+            }
         }
+        finally { GiveBack(matching); }
         return n;
     }
 
@@ -72,12 +77,17 @@ public abstract partial class Tween
     public static int Complete(object targetOrId, bool withCallbacks = true)
     {
         int n = 0;
-        foreach (var t in Matching(targetOrId, false))
+        var matching = Matching(targetOrId, false, Rent());
+        try
         {
-            if (!t.IsActive() || t.completed || t.loops < 0) continue;
-            t.Complete(withCallbacks);
-            n++;
+            foreach (var t in matching)
+            {
+                if (!t.IsActive() || t.completed || t.loops < 0) continue;
+                t.Complete(withCallbacks);
+                n++;
+            }
         }
+        finally { GiveBack(matching); }
         return n;
     }
 
@@ -95,21 +105,43 @@ public abstract partial class Tween
     }
 
     /// <summary>Whether a live (not killed) top-level tween has this target or id; with <paramref name="playingOnly"/>, a playing one.</summary>
-    public static bool IsTweening(object targetOrId, bool playingOnly = false) => Matching(targetOrId, playingOnly).Count > 0;
+    public static bool IsTweening(object targetOrId, bool playingOnly = false)
+    {
+        var matching = Matching(targetOrId, playingOnly, Rent());
+        bool any = matching.Count > 0;
+        GiveBack(matching);
+        return any;
+    }
 
     /// <summary>The live top-level tweens with this target or id, in creation order.</summary>
-    public static List<Tween> TweensOf(object targetOrId, bool playingOnly = false) => Matching(targetOrId, playingOnly);
+    public static List<Tween> TweensOf(object targetOrId, bool playingOnly = false) => Matching(targetOrId, playingOnly, new List<Tween>());
 
-    static List<Tween> Matching(object targetOrId, bool playingOnly)
+    // The live tweens matching, gathered into the list given: the list is a snapshot, so callbacks run while
+    // walking it may start or kill tweens freely.
+    static List<Tween> Matching(object targetOrId, bool playingOnly, List<Tween> result)
     {
-        var result = new List<Tween>();
         if (ReferenceEquals(targetOrId, null)) return result;
-        foreach (var t in TweenRunner.Current.Live())
+        TweenRunner.Current.CollectLive(result);
+        int kept = 0;
+        for (int i = 0; i < result.Count; i++)
         {
+            var t = result[i];
             if (playingOnly && t.state != TweenState.Playing) continue;
-            if (Same(t.target, targetOrId) || Same(t.id, targetOrId)) result.Add(t);
+            if (Same(t.target, targetOrId) || Same(t.id, targetOrId)) result[kept++] = t;
         }
+        result.RemoveRange(kept, result.Count - kept);
         return result;
+    }
+
+    // Lists for the per-target calls; a callback may call one again, so each call takes its own.
+    static readonly Stack<List<Tween>> spareLists = new();
+
+    static List<Tween> Rent() => spareLists.Count > 0 ? spareLists.Pop() : new List<Tween>();
+
+    static void GiveBack(List<Tween> list)
+    {
+        list.Clear();
+        spareLists.Push(list);
     }
 
     // Engine objects match by reference only (a destroyed one still finds its tweens); other ids by value.

@@ -81,12 +81,21 @@ internal sealed class TweenRunner : EngineSystem
         return new List<Tween>(snapshot);
     }
 
-    void Collect(List<Tween> list)
+    void Collect(List<Tween> list) => Collect(list, snapshot);
+
+    /// <summary>Adds every live top-level tween, in creation order, to the list given (which the caller owns).</summary>
+    internal void CollectLive(List<Tween> into)
+    {
+        Collect(active, into);
+        Collect(added, into);
+    }
+
+    static void Collect(List<Tween> list, List<Tween> into)
     {
         for (int i = 0; i < list.Count; i++)
         {
             var t = list[i];
-            if (t.state != TweenState.Killed && t.parent is null) snapshot.Add(t);
+            if (t.state != TweenState.Killed && t.parent is null) into.Add(t);
         }
     }
 

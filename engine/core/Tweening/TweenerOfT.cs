@@ -5,8 +5,13 @@ namespace Engine;
 /// <summary>A tweener of a value of type <typeparamref name="T"/>, read and written through a getter and a setter.</summary>
 public sealed class Tweener<T> : Tweener
 {
-    internal readonly Func<T> getter;
-    internal readonly Action<T> setter;
+    // Read and written either through the caller's delegates or, for the shortcuts, through shared delegates
+    // given the target (no closure per tween).
+    readonly Func<T>? getter;
+    readonly Action<T>? setter;
+    readonly object? owner;
+    readonly Func<object, T>? ownerGetter;
+    readonly Action<object, T>? ownerSetter;
     internal readonly TweenPlugin<T> plugin;
     internal T givenEnd;
     internal T startValue = default!;
@@ -22,6 +27,27 @@ public sealed class Tweener<T> : Tweener
         givenEnd = endValue;
         this.duration = duration;
         Register();
+    }
+
+    internal Tweener(object owner, Func<object, T> getter, Action<object, T> setter, T endValue, float duration, TweenPlugin<T> plugin)
+    {
+        CheckDuration(duration);
+        this.owner = owner ?? throw new ArgumentNullException(nameof(owner));
+        ownerGetter = getter ?? throw new ArgumentNullException(nameof(getter));
+        ownerSetter = setter ?? throw new ArgumentNullException(nameof(setter));
+        this.plugin = plugin;
+        givenEnd = endValue;
+        this.duration = duration;
+        Register();
+    }
+
+    /// <summary>The animated value now.</summary>
+    internal T Get() => getter is not null ? getter() : ownerGetter!(owner!);
+
+    internal void Set(T value)
+    {
+        if (setter is not null) setter(value);
+        else ownerSetter!(owner!, value);
     }
 
     /// <summary>The value at the start; known once the tween has started (or after <see cref="From"/>).</summary>
@@ -43,7 +69,7 @@ public sealed class Tweener<T> : Tweener
         if (isSpeedBased) duration = SpeedToDuration(plugin.Distance(this));
         started = true;
         if (duration <= 0f) loops = 1;
-        setter(plugin.Snap(this, startValue));
+        Set(plugin.Snap(this, startValue));
         return this;
     }
 
@@ -56,5 +82,5 @@ public sealed class Tweener<T> : Tweener
     internal override bool SupportsSpeedBased => plugin.SupportsSpeedBased;
 
     internal override void Apply(float eased, float linear, float increments) =>
-        setter(plugin.Snap(this, plugin.Evaluate(this, eased, linear, increments)));
+        Set(plugin.Snap(this, plugin.Evaluate(this, eased, linear, increments)));
 }

@@ -69,16 +69,26 @@ public class BaseAmmo : Behaviour
     protected override void OnEnable()
     {
         _isHit = false;
-        _battles = BattleManager.Instance;
-        if (_battles != null) _battles.OnBattleEnd += OnBattleEnd;
+        // Heard for the ammunition's life (a pooled copy is switched on and off for every shot); only a copy in
+        // flight goes back at the battle's end.
+        var battles = BattleManager.Instance;
+        if (ReferenceEquals(battles, _battles)) return;
+        if (_battles != null) _battles.OnBattleEnd -= _battleEnded;
+        _battles = battles;
+        if (_battles != null) _battles.OnBattleEnd += _battleEnded ??= BattleEnded;
     }
 
     protected override void OnDisable()
     {
         // A flight left running would move the copy again when it is handed out next.
         Tween.Kill(transform, false);
-        if (_battles != null) _battles.OnBattleEnd -= OnBattleEnd;
-        _battles = null;
+    }
+
+    Action? _battleEnded;
+
+    void BattleEnded()
+    {
+        if (isActiveAndEnabled) OnBattleEnd();
     }
 
     protected override void Start()
@@ -92,6 +102,8 @@ public class BaseAmmo : Behaviour
     {
         if (_subscribedHits != null) _subscribedHits.OnHitTriggerObject -= OnHitTriggerObject;
         _subscribedHits = null;
+        if (_battles != null) _battles.OnBattleEnd -= _battleEnded;
+        _battles = null;
     }
 
     /// <summary>Every projectile out at the end of a battle goes back to its pool.</summary>

@@ -26,18 +26,23 @@ public class FloatingDamageIndicatorManager : Singleton<FloatingDamageIndicatorM
         if (_template == null) return null;
         FloatingDamageIndicator? indicator = null;
         while (indicator == null && _spare.Count > 0) indicator = _spare.Pop();
-        if (indicator != null)
+        if (indicator != null && indicator.transform.parent != null)
         {
+            // The anchor stands at the hit, unturned, so the text rises along the world's up as a new one does.
+            indicator.transform.parent.SetPositionAndRotation(position, Quaternion.identity);
             var t = indicator.transform;
-            var template = _template.transform;
-            t.SetPositionAndRotation(position, transform.rotation);
-            t.localScale = template.localScale;
+            t.localPosition = Vector3.zero;
+            t.localRotation = transform.rotation;
+            t.localScale = _template.transform.localScale;
             if (indicator.Text != null && _template.Text != null) indicator.Text.color = _template.Text.color;
             indicator.gameObject.SetActive(true);
         }
         else
         {
             var copy = Instantiate(_template.gameObject, position, transform.rotation);
+            var anchor = new GameObject(AnchorName).transform;
+            anchor.position = position;
+            copy.transform.SetParent(anchor, true);
             copy.SetActive(true);
             indicator = copy.GetComponent<FloatingDamageIndicator>()!;
             indicator.Pool = this;
@@ -45,6 +50,9 @@ public class FloatingDamageIndicatorManager : Singleton<FloatingDamageIndicatorM
         indicator.StartFloating(CachedText(damage));
         return indicator;
     }
+
+    /// <summary>The name of the object each damage text hangs from, at the hit point.</summary>
+    public const string AnchorName = "Floating Damage Anchor";
 
     string CachedText(float damage)
     {
@@ -61,7 +69,7 @@ public class FloatingDamageIndicatorManager : Singleton<FloatingDamageIndicatorM
     }
 }
 
-/// <summary>A damage number that rises, fades and is destroyed.</summary>
+/// <summary>A damage number that rises, fades and is put away for the next hit (destroyed when no manager made it).</summary>
 public class FloatingDamageIndicator : Behaviour
 {
     public const float StartRise = 3f;
@@ -76,6 +84,11 @@ public class FloatingDamageIndicator : Behaviour
     [SerializeField] float _scaleDownDuration = 0.3f;
 
     Action? _fade, _finished;
+    // The animation of a pooled text, played again for its next hit: it moves the text in its anchor's space,
+    // from the same place every time, so a replay is the same animation as a new one.
+    Sequence? _kept;
+    float _keptEnd;
+    Vector3 _keptScale;
 
     public TextMesh Text { get => _text; set => _text = value; }
 
@@ -85,13 +98,25 @@ public class FloatingDamageIndicator : Behaviour
     public void StartFloating(string text)
     {
         if (_text != null) _text.text = text;
-        transform.position += Vector3.up * StartRise;
+        var t = transform;
+        t.localPosition += Vector3.up * StartRise;
+        float end = t.localPosition.y + _goUpPos;
+        if (_kept != null && _kept.IsActive() && _keptEnd == end && _keptScale == t.localScale)
+        {
+            _kept.Restart();
+            return;
+        }
         var sequence = Tween.Sequence();
-        sequence.Append(transform.TweenMoveY(transform.position.y + _goUpPos, _duration).OnUpdate(_fade ??= Fade)
-            .OnComplete(_finished ??= Finished));
-        sequence.Insert(0f, transform.TweenScale(_scaleUp, _scaleUpDuration));
-        sequence.Insert(_scaleUpDuration, transform.TweenScale(_scaleDown, _scaleDownDuration));
+        sequence.Append(t.TweenLocalMoveY(end, _duration).OnUpdate(_fade ??= Fade).OnComplete(_finished ??= Finished));
+        sequence.Insert(0f, t.TweenScale(_scaleUp, _scaleUpDuration));
+        sequence.Insert(_scaleUpDuration, t.TweenScale(_scaleDown, _scaleDownDuration));
         sequence.SetLink(gameObject);
+        if (Pool == null) return;
+        if (_kept != null && _kept.IsActive()) _kept.Kill();
+        sequence.SetAutoKill(false);
+        _kept = sequence;
+        _keptEnd = end;
+        _keptScale = t.localScale;
     }
 
     void Finished()
@@ -144,7 +169,17 @@ public class DamageIndicatorVM : Singleton<DamageIndicatorVM>
         var colour = _damageVignetteImage.color;
         colour.a = 0f;
         _damageVignetteImage.color = colour;
-        _damageVignetteImage.TweenFade(1f, FadeDuration).SetLoops(2, LoopType.Yoyo).SetEase(Ease.OutBounce)
-            .SetTarget(_damageVignetteImage.transform).SetLink(_damageVignetteImage.gameObject);
+        // Every flash runs from clear to full and back: the first one is kept and replayed for the next hits.
+        if (_flash != null && _flash.IsActive() && _flashImage == _damageVignetteImage)
+        {
+            _flash.Restart();
+            return;
+        }
+        _flashImage = _damageVignetteImage;
+        _flash = _damageVignetteImage.TweenFade(1f, FadeDuration).SetLoops(2, LoopType.Yoyo).SetEase(Ease.OutBounce)
+            .SetTarget(_damageVignetteImage.transform).SetLink(_damageVignetteImage.gameObject).SetAutoKill(false);
     }
+
+    Tween? _flash;
+    Image? _flashImage;
 }

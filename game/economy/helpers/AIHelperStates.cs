@@ -69,10 +69,12 @@ public abstract class AIHelperWorkState : State<EState, ETransition>
 /// <summary>Picks the trip's item type, walks to a random producer of it and loads until the load is full.</summary>
 public class AIHelperLoadState : AIHelperWorkState
 {
+    [SerializeField] NavAvoidance? _localAvoidance;
     [SerializeField] CVTaskExecutor _onMovementCompletedTasks = new();
     BaseProducer? _currentProducer;
 
     public CVTaskExecutor OnMovementCompletedTasks => _onMovementCompletedTasks;
+    public NavAvoidance? LocalAvoidance { get => _localAvoidance; set => _localAvoidance = value; }
     public BaseProducer? CurrentProducer => _currentProducer;
 
     protected override EState GetStateID() => EState.Load;

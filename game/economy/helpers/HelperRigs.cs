@@ -27,6 +27,14 @@ public static class HelperRigs
     public const float LoadHeight = 1.1f;
 
     public const string HireUpgradableId = "helper_hire";
+    /// <summary>The helpers' walking-speed upgradable (SHIP HELPER_SPEED), one of the run's upgradables: every helper's walk follows it.</summary>
+    public const string SpeedUpgradableId = "helper_speed";
+
+    /// <summary>The animator states of a helper's figure.</summary>
+    public const string IdleStateName = "Idle", WalkStateName = "Walk";
+
+    /// <summary>How far round itself a walking helper keeps other walking helpers.</summary>
+    public const float AvoidanceRadius = 0.3f;
 
     /// <summary>
     /// The graph over the islands' tops: cells within an area walkable, the rest (the sea) and the stations'
@@ -83,10 +91,17 @@ public static class HelperRigs
         root.SetActive(false);
         root.transform.SetParent(parent, false);
         var t = root.transform;
-        SceneKit.Part(t, "Legs", PrimitiveType.Cylinder, new Vector3(0f, 0.3f, 0f), new Vector3(0.32f, 0.3f, 0.32f), SceneKit.Lit("Trousers", new Color(0.25f, 0.3f, 0.45f)));
-        SceneKit.Part(t, "Body", PrimitiveType.Cylinder, new Vector3(0f, 0.8f, 0f), new Vector3(0.45f, 0.25f, 0.35f), SceneKit.Lit("Shirt " + name, shirt));
-        SceneKit.Part(t, "Head", PrimitiveType.Sphere, new Vector3(0f, 1.25f, 0f), new Vector3(0.34f, 0.34f, 0.34f), SceneKit.Lit("Skin", new Color(0.96f, 0.78f, 0.62f)));
-        SceneKit.Part(t, "Cap", PrimitiveType.Cylinder, new Vector3(0f, 1.42f, 0.03f), new Vector3(0.36f, 0.04f, 0.36f), SceneKit.Lit("Cap " + name, shirt * 0.8f));
+        // The figure stands on its own object, which the animator rocks about its feet.
+        var model = SceneKit.Empty(t, "Model", Vector3.zero).transform;
+        SceneKit.Part(model, "Legs", PrimitiveType.Cylinder, new Vector3(0f, 0.3f, 0f), new Vector3(0.32f, 0.3f, 0.32f), SceneKit.Lit("Trousers", new Color(0.25f, 0.3f, 0.45f)));
+        SceneKit.Part(model, "Body", PrimitiveType.Cylinder, new Vector3(0f, 0.8f, 0f), new Vector3(0.45f, 0.25f, 0.35f), SceneKit.Lit("Shirt " + name, shirt));
+        SceneKit.Part(model, "Head", PrimitiveType.Sphere, new Vector3(0f, 1.25f, 0f), new Vector3(0.34f, 0.34f, 0.34f), SceneKit.Lit("Skin", new Color(0.96f, 0.78f, 0.62f)));
+        SceneKit.Part(model, "Cap", PrimitiveType.Cylinder, new Vector3(0f, 1.42f, 0.03f), new Vector3(0.36f, 0.04f, 0.36f), SceneKit.Lit("Cap " + name, shirt * 0.8f));
+        var animation = root.AddComponent<HelperAnimationController>();
+        animation.Animator = model.gameObject.AddComponent<Animator>();
+        animation.Animator.runtimeAnimatorController = HelperAnimations();
+        animation.AnimationInfos.Add(new HelperAnimationController.AnimationInfo(EHelperAnimation.Idle, IdleStateName));
+        animation.AnimationInfos.Add(new HelperAnimationController.AnimationInfo(EHelperAnimation.Walk, WalkStateName));
 
         var carrier = StationRigs.AddCarrier(t, LoadHeight, settings.Carrier, collector);
         carrier.Root.transform.localPosition = new Vector3(0f, LoadHeight, 0.35f);
@@ -97,6 +112,8 @@ public static class HelperRigs
         follower.speed = settings.Speed;
         follower.angularSpeed = 720f;
         follower.GroundHeight = ground;
+        var avoidance = root.AddComponent<NavAvoidance>();
+        avoidance.radius = AvoidanceRadius;
 
         var helper = root.AddComponent<AIHelper>();
         var paper = TemplateOf<Paper>(pools);
@@ -117,14 +134,18 @@ public static class HelperRigs
 
         var states = SceneKit.Empty(t, "States", Vector3.zero);
         states.AddComponent<AIHelperFSM>();
-        states.AddComponent<AIHelperIdleState>().Delay = settings.IdleDelay;
+        var idle = states.AddComponent<AIHelperIdleState>();
+        idle.Delay = settings.IdleDelay;
+        idle.HelperAnimationController = animation;
         var loading = states.AddComponent<AIHelperLoadState>();
+        loading.LocalAvoidance = avoidance;
         var unloading = states.AddComponent<AIHelperUnloadState>();
         foreach (var state in new AIHelperWorkState[] { loading, unloading })
         {
             state.AiHelper = helper;
             state.MovementBehaviour = movement;
             state.PollDelay = settings.PollDelay;
+            state.HelperAnimationController = animation;
         }
         root.AddComponent<AIHelperFSMController>();
         return helper;
@@ -153,6 +174,16 @@ public static class HelperRigs
             new ProgressionRigs.UpgradableEntry(typeof(Upgradable), HireUpgradableId, EAttributeCategory.SHIP, EUpgradable.HELPER_HIRE));
         go.SetActive(true);
         return spawner;
+    }
+
+    /// <summary>Standing: a slow breath (squash and stretch); walking: a quick waddle from foot to foot.</summary>
+    static RuntimeAnimatorController HelperAnimations()
+    {
+        var controller = ConfigAsset.CreateInstance<RuntimeAnimatorController>();
+        controller.AddState(IdleStateName, new AnimationClip("Breathe", 1.6f, true) { motion = new ProceduralMotion(ProceduralMotionKind.Squash, 0.03f) });
+        controller.AddState(WalkStateName, new AnimationClip("Waddle", 0.5f, true) { motion = new ProceduralMotion(ProceduralMotionKind.Sway, 9f) });
+        controller.defaultState = IdleStateName;
+        return controller;
     }
 
     static T TemplateOf<T>(ResourcePoolManager pools) where T : BaseResource

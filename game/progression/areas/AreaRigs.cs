@@ -85,13 +85,17 @@ public static class AreaRigs
         return island;
     }
 
-    /// <summary>A solid round shore of <paramref name="radius"/> the ship slides along instead of sailing over the island.</summary>
+    /// <summary>
+    /// A solid round shore round an island whose waterline has <paramref name="radius"/>: the ship slides along it
+    /// instead of sailing over the island, standing off by <see cref="ShipRigs.ShoreStandOff"/> so that its hull
+    /// stops at the water's edge.
+    /// </summary>
     public static CapsuleCollider AddShore(Transform? parent, string name, Vector3 position, float radius)
     {
         var go = SceneKit.Empty(parent, name, position);
         var shore = go.AddComponent<CapsuleCollider>();
         shore.direction = 1;
-        shore.radius = radius;
+        shore.radius = radius + ShipRigs.ShoreStandOff;
         shore.height = ShoreHeight + 2f * radius;
         shore.center = new Vector3(0f, ShoreHeight / 2f, 0f);
         return shore;

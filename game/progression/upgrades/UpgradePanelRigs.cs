@@ -116,15 +116,33 @@ public static class UpgradePanelRigs
     public static readonly RowSpec HelperRow =
         new(ETabCategory.TAB_2, "Helpers", UpgradeEvent.EShipUpgradeType.Helpers, EAttributeCategory.SHIP, EUpgradable.HELPER_HIRE);
 
+    /// <summary>The row that makes the helpers walk faster, under the helpers row; its upgradable is one of the run's.</summary>
+    public static readonly RowSpec HelperSpeedRow =
+        new(ETabCategory.TAB_2, "Walking", UpgradeEvent.EShipUpgradeType.HelperSpeed, EAttributeCategory.SHIP, EUpgradable.HELPER_SPEED);
+
     /// <summary>Adds the helpers row to the panel, selling <paramref name="hire"/>.</summary>
-    public static UpgradeRowRig AddHelperRow(UpgradePanelRig panel, Upgradable hire)
+    public static UpgradeRowRig AddHelperRow(UpgradePanelRig panel, Upgradable hire) => AddExtraRow(panel, HelperRow, hire);
+
+    /// <summary>Adds the helper-speed row to the panel, under the helpers row.</summary>
+    public static UpgradeRowRig AddHelperSpeedRow(UpgradePanelRig panel) => AddExtraRow(panel, HelperSpeedRow, null);
+
+    // A row after the tab's own rows and the extra rows already on it, selling the given upgradable or else the
+    // run's one of its spec; a page it would overflow makes the window
+    // taller upwards, so that the rows and the money gift below them keep their places.
+    static UpgradeRowRig AddExtraRow(UpgradePanelRig panel, RowSpec spec, Upgradable? upgradable)
     {
-        int onTab = 0;
-        foreach (var spec in Rows) if (spec.Tab == HelperRow.Tab) onTab++;
-        var page = panel.Frame.Content.Find("Page " + TabNames[(int)HelperRow.Tab])!;
-        var row = AddUpgradeRow(page, HelperRow, onTab);
-        row.Row.Upgradable = hire;
-        panel.Rows[HelperRow.Type] = row;
+        var page = (RectTransform)panel.Frame.Content.Find("Page " + TabNames[(int)spec.Tab])!;
+        int index = page.childCount;
+        float overflow = index * (RowHeight + RowGap) + RowHeight - page.rect.height;
+        if (overflow > 0f)
+        {
+            var window = panel.Frame.Window;
+            window.sizeDelta += new Vector2(0f, overflow);
+            window.anchoredPosition += new Vector2(0f, overflow / 2f);
+        }
+        var row = AddUpgradeRow(page, spec, index);
+        if (upgradable != null) row.Row.Upgradable = upgradable;
+        panel.Rows[spec.Type] = row;
         return row;
     }
 

@@ -18,6 +18,7 @@ public sealed class UpgradeEvent : CVAnalyticsCustomEvent
         Health = 2,
         Range = 3,
         Helpers = 4,
+        HelperSpeed = 5,
     }
 
     public enum EPurchaseType

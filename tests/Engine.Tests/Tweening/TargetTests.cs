@@ -22,6 +22,33 @@ public class TargetTests
     }
 
     [Fact]
+    public void A_kill_by_target_inside_another_kills_callback_finishes_both()
+    {
+        using var host = TweenHost.Create();
+        var a = new GameObject("A").transform;
+        var b = new GameObject("B").transform;
+        var killed = new System.Collections.Generic.List<string>();
+        a.TweenMoveX(8f, 1f).OnKill(() => { killed.Add("a1"); Assert.Equal(2, Tween.Kill(b)); });
+        a.TweenScale(2f, 1f).OnKill(() => killed.Add("a2"));
+        b.TweenMoveX(8f, 1f).OnKill(() => killed.Add("b1"));
+        b.TweenScale(2f, 1f).OnKill(() => killed.Add("b2"));
+
+        Assert.Equal(2, Tween.Kill(a));
+
+        Assert.Equal(new[] { "a1", "b1", "b2", "a2" }, killed);
+        Assert.False(Tween.IsTweening(a) || Tween.IsTweening(b));
+        // The lists lent to the calls come back empty: a later call sees only its own matches.
+        OnlyItsOwn(new GameObject("C").transform);
+
+        static void OnlyItsOwn(Transform t)
+        {
+            t.TweenMoveX(1f, 1f);
+            Assert.Single(Tween.TweensOf(t));
+            Assert.Equal(1, Tween.Complete(t));
+        }
+    }
+
+    [Fact]
     public void Complete_by_target_jumps_its_tweens_to_their_ends()
     {
         using var host = TweenHost.Create();

@@ -296,4 +296,27 @@ public class FeedbackTests
         scene.Host.RunFor(0.15f);
         Assert.Equal(0f, image.color.a, 3);
     }
+
+    [Fact]
+    public void Every_later_hit_flashes_the_vignette_again_from_clear_even_in_the_middle_of_a_flash()
+    {
+        using var scene = new BattleScene();
+        var image = scene.Battles.Vignette.DamageVignetteImage;
+        var dealer = scene.Island.Root.AddComponent<DamageDealer>();
+        for (int hit = 0; hit < 3; hit++)
+        {
+            Assert.True(dealer.TryDealDamage(scene.Player.Damagable, new BasicDamageProvider.DamageInfo(0, 10f), out _));
+            Assert.Equal(0f, image.color.a, 3);
+            scene.Host.RunFor(DamageIndicatorVM.FadeDuration);
+            Assert.True(image.color.a > 0.9f, $"hit {hit}: {image.color.a}");
+            // The third hit comes while the second flash fades out and starts it over.
+            if (hit == 1)
+            {
+                scene.Host.RunFor(0.1f);
+                continue;
+            }
+            scene.Host.RunFor(DamageIndicatorVM.FadeDuration + 0.05f);
+            Assert.Equal(0f, image.color.a, 3);
+        }
+    }
 }

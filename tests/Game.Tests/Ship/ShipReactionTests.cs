@@ -1,3 +1,4 @@
+using System.Linq;
 using Engine;
 using ProgressionSystem;
 using Xunit;
@@ -128,8 +129,23 @@ public class ShipReactionTests
         Assert.True(requirement.IsRequirementMet(this));
     }
 
+    /// <summary>The farthest any part of the hull reaches from a point on the water, and the nearest it comes to it.</summary>
+    static (float Reach, float Nearest) HullAround(GameObject hull, Vector3 from)
+    {
+        float reach = 0f, nearest = float.MaxValue;
+        foreach (var r in hull.GetComponentsInChildren<MeshRenderer>(true))
+            foreach (var v in r.GetComponent<MeshFilter>()!.sharedMesh!.vertices)
+            {
+                var w = r.transform.TransformPoint(v);
+                float d = new Vector2(w.x - from.x, w.z - from.z).magnitude;
+                reach = Mathf.Max(reach, d);
+                nearest = Mathf.Min(nearest, d);
+            }
+        return (reach, nearest);
+    }
+
     [Fact]
-    public void The_ship_slides_along_an_island_shore_instead_of_sailing_over_it()
+    public void The_ship_slides_along_an_island_shore_and_its_bow_stops_at_the_waterline()
     {
         using var level = new ShipLevel();
         var home = App.Scenes.SeaScenery.Islands[0];
@@ -138,7 +154,25 @@ public class ShipReactionTests
 
         var p = level.ShipTransform.position;
         float distance = new Vector2(p.x - home.Position.x, p.z - home.Position.z).magnitude;
-        Assert.True(distance >= home.Radius, $"the ship is {distance} from the centre of an island of radius {home.Radius}");
+        Assert.True(distance >= home.Radius + ShipRigs.ShoreStandOff, $"the ship is {distance} from the centre of an island of radius {home.Radius}");
         Assert.InRange(p.y, -0.1f, 0.2f);
+        // Pushed at the island, the hull touches no sand.
+        var hull = level.Ship.Hulls.First(h => h.activeSelf);
+        float nearest = HullAround(hull, home.Position).Nearest;
+        Assert.True(nearest >= home.Radius, $"the hull reaches {home.Radius - nearest} onto the beach");
+        Assert.True(nearest < home.Radius + 1f, $"the ship stops {nearest - home.Radius} short of the beach");
+    }
+
+    [Fact]
+    public void No_hull_reaches_farther_than_the_shores_allow_for()
+    {
+        using var host = new HeadlessHost();
+        var rig = ShipRigs.AddShip(Vector3.zero, 5f, 90f);
+        host.Step();
+        foreach (var hull in rig.Hulls)
+        {
+            float reach = HullAround(hull, rig.Root.transform.position).Reach;
+            Assert.True(reach <= ShipRigs.HullReach, $"{hull.name} reaches {reach}");
+        }
     }
 }

@@ -110,11 +110,12 @@ public class HelperTests
     [Fact]
     public void A_helper_too_slow_to_move_is_reported_stuck_once_after_five_seconds_and_its_walk_stops()
     {
-        using var scene = new WorkerScene(speed: 0.2f, gold: "0");
+        using var scene = new WorkerScene(gold: "0");
         Buy(scene);
         scene.Host.Step(4);
         var helper = scene.Helpers[0];
         var movement = WorkerScene.Movement(helper);
+        helper.GetComponent<AIHelperPathFollower>()!.maxSpeed = 0.2f;
         // After the idle wait the first walk starts; standing still (0.2 < 0.5) for more than 5 s ends it.
         scene.Host.RunUntil(() => movement.IsMovementStarted, 600);
         int started = scene.Host.FrameCount;
@@ -128,13 +129,14 @@ public class HelperTests
     [Fact]
     public void A_helper_stuck_on_its_way_to_a_consumer_searches_again_instead_of_standing_for_ever()
     {
-        using var scene = new WorkerScene(speed: 0.2f, gold: "0");
+        using var scene = new WorkerScene(gold: "0");
         Buy(scene);
         scene.Host.Step(4);
         var helper = scene.Helpers[0];
+        helper.GetComponent<AIHelperPathFollower>()!.maxSpeed = 0.2f;
         var unloading = helper.GetComponentInChildren<AIHelperUnloadState>()!;
         // Stuck at the store (5 s), then stuck on the way to the consumer (5 s more): the search starts again.
-        scene.Host.RunUntil(() => unloading.StuckRestarts > 0, 60 * 30);
+        Assert.True(scene.Host.RunUntil(() => unloading.StuckRestarts > 0, 60 * 30));
         Assert.Equal(EState.Unload, WorkerScene.StateOf(helper));
         scene.Host.Step(2);
         Assert.True(WorkerScene.Movement(helper).IsMovementStarted);

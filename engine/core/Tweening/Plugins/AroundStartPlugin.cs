@@ -14,7 +14,7 @@ internal abstract class AroundStartPlugin<T> : TweenPlugin<T>
 
     public sealed override void Startup(Tweener<T> t)
     {
-        t.startValue = t.getter();
+        t.startValue = t.Get();
         t.endValue = t.startValue;
         t.changeValue = Rest;
         Prepare(t);

@@ -10,7 +10,8 @@ internal sealed class LookAtPlugin : TweenPlugin<Quaternion>
     readonly Vector3 point;
     readonly AxisConstraint constraint;
     readonly Vector3 up;
-    readonly Func<Vector3> position;
+    readonly Func<Vector3>? position;
+    readonly Transform? from;
 
     public LookAtPlugin(Vector3 point, AxisConstraint constraint, Vector3 up, Func<Vector3> position)
     {
@@ -20,14 +21,25 @@ internal sealed class LookAtPlugin : TweenPlugin<Quaternion>
         this.position = position;
     }
 
+    /// <summary>Seen from where <paramref name="from"/> is when the tween starts.</summary>
+    public LookAtPlugin(Vector3 point, AxisConstraint constraint, Vector3 up, Transform from)
+    {
+        this.point = point;
+        this.constraint = constraint;
+        this.up = up;
+        this.from = from;
+    }
+
+    Vector3 Position() => !ReferenceEquals(from, null) ? from.position : position!();
+
     public override ValueMath<Quaternion> Math => QuaternionMath.Instance;
 
     public override bool SupportsFrom => false;
 
     public override void Startup(Tweener<Quaternion> t)
     {
-        t.startValue = t.getter();
-        Vector3 direction = point - position();
+        t.startValue = t.Get();
+        Vector3 direction = point - Position();
         if (direction.sqrMagnitude < MinimumDirectionSqr)
         {
             t.endValue = t.startValue;

@@ -24,7 +24,7 @@ internal sealed class PathPlugin : TweenPlugin<Vector3>
 
     public override void Startup(Tweener<Vector3> t)
     {
-        Vector3 start = t.getter();
+        Vector3 start = t.Get();
         var points = new List<Vector3>(waypoints.Length + 1) { start };
         for (int i = 0; i < waypoints.Length; i++)
         {

@@ -27,7 +27,7 @@ internal sealed class RotationPlugin : TweenPlugin<Quaternion>
 
     public override void Startup(Tweener<Quaternion> t)
     {
-        t.startValue = t.getter();
+        t.startValue = t.Get();
         startEuler = t.startValue.eulerAngles;
         if (byEuler)
         {
@@ -45,7 +45,7 @@ internal sealed class RotationPlugin : TweenPlugin<Quaternion>
 
     public override void SetupFrom(Tweener<Quaternion> t, bool relative)
     {
-        Quaternion current = t.getter();
+        Quaternion current = t.Get();
         endEuler = current.eulerAngles;
         if (byEuler)
         {

@@ -12,7 +12,7 @@ internal abstract class TweenPlugin<T>
     /// <summary>Captures the start value and works out the end (relative ends are added to the start).</summary>
     public virtual void Startup(Tweener<T> t)
     {
-        t.startValue = t.getter();
+        t.startValue = t.Get();
         t.endValue = t.isRelative ? Math.Add(t.startValue, t.givenEnd) : t.givenEnd;
         t.changeValue = Math.Subtract(t.endValue, t.startValue);
     }
@@ -20,7 +20,7 @@ internal abstract class TweenPlugin<T>
     /// <summary>Start at the given value (or current plus it) and end at the current value.</summary>
     public virtual void SetupFrom(Tweener<T> t, bool relative)
     {
-        T current = t.getter();
+        T current = t.Get();
         t.startValue = relative ? Math.Add(current, t.givenEnd) : t.givenEnd;
         t.endValue = current;
         t.changeValue = Math.Subtract(current, t.startValue);
