@@ -43,6 +43,26 @@ public static class PromptRigs
         return fitter;
     }
 
+    /// <summary>
+    /// Makes a prompt's window <paramref name="height"/> taller upwards, its bottom where it was: the window and its
+    /// frame grow, and the frame's designed place moves up by half.
+    /// </summary>
+    public static void GrowUpwards(RectTransform window, float height)
+    {
+        var grow = new Vector2(0f, height);
+        window.sizeDelta += grow;
+        var frame = window.parent as RectTransform;
+        var fitter = frame == null ? null : frame.GetComponent<WindowFitter>();
+        if (frame == null || fitter == null)
+        {
+            window.anchoredPosition += grow / 2f;
+            return;
+        }
+        frame.sizeDelta += grow;
+        fitter.DesignedPosition += grow / 2f;
+        fitter.Fit();
+    }
+
     static Sprite? _rounded;
     static Sprite? _disc;
 
@@ -111,10 +131,11 @@ public static class PromptRigs
         backgroundButton.transition = Engine.Selectable.Transition.None;
         rig.BackgroundButton = background.gameObject.AddComponent<ButtonWidget>();
 
-        // The frame keeps the window in the free part of the screen; the window's own scale is its pop-up's.
+        // The frame keeps the window in the free part of the screen; the window's own scale is its pop-up's. The
+        // window has a size of its own (not stretched over the frame), so the tutorial can lift it out and put it back.
         var frame = UiKit.Centred(root, "Window Frame", new Vector2(0f, -70f), windowSize);
         FitWindow(frame, new Vector2(0f, -70f), CloseButtonOffset);
-        var window = UiKit.Fill(frame, "Window");
+        var window = UiKit.Centred(frame, "Window", Vector2.zero, windowSize);
         Rounded(window, WindowColour);
         rig.Window = window;
         var bar = UiKit.Rect(window, "Title Bar", new Vector2(0f, 1f), Vector2.one, UiKit.TopCentre, Vector2.zero, new Vector2(0f, TitleBarHeight));

@@ -136,9 +136,7 @@ public static class UpgradePanelRigs
         float overflow = index * (RowHeight + RowGap) + RowHeight - page.rect.height;
         if (overflow > 0f)
         {
-            var window = panel.Frame.Window;
-            window.sizeDelta += new Vector2(0f, overflow);
-            window.anchoredPosition += new Vector2(0f, overflow / 2f);
+            PromptRigs.GrowUpwards(panel.Frame.Window, overflow);
         }
         var row = AddUpgradeRow(page, spec, index);
         if (upgradable != null) row.Row.Upgradable = upgradable;
