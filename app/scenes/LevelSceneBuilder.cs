@@ -93,6 +93,9 @@ public sealed class LevelSceneBuilder : SceneBuilder
         rig.Pointers = PointerRigs.AddQuestPointers(canvas.transform, mainCamera,
             rig.WeaponShopArea != null ? rig.WeaponShopArea.transform : null, rig.UpgradeArea.transform,
             rig.Lighthouse != null ? rig.Lighthouse.Area.transform : null);
+        // The pointers, then the conquest text, under every panel: an open panel covers them.
+        rig.QuestText.transform.SetSiblingIndex(rig.UpgradePanel.Frame.Root.GetSiblingIndex());
+        rig.Pointers.transform.SetSiblingIndex(rig.QuestText.transform.GetSiblingIndex());
         // The tutorial's "go to" steps point the way to their goals.
         AddTutorialGuide("Upgrade Island Guide", tutorial.GoToUpgradeIsland, rig.UpgradeArea.transform);
         if (rig.WeaponShopArea != null) AddTutorialGuide("Weapon Island Guide", tutorial.GoToWeaponIsland, rig.WeaponShopArea.transform);

@@ -25,6 +25,44 @@ public static class PromptRigs
     /// <summary>How far the close button stands out of the window's top right corner: little enough sideways that it stays on a portrait screen beside the widest window (500).</summary>
     public static readonly Vector2 CloseButtonOffset = new(16f, 24f);
 
+    /// <summary>What a panel leaves free at the top of the screen: the tutorial's tooltip at the height of its pulse, and a gap.</summary>
+    public static float FreeTop => TutorialRigs.TooltipBottom + 8f;
+
+    /// <summary>
+    /// Keeps <paramref name="window"/> (centred at <paramref name="position"/> when there is room) and its close
+    /// button, whose top right corner stands <paramref name="closeOffset"/> out of the window's, below the tooltip and
+    /// inside the screen, shrinking it where the screen is too small.
+    /// </summary>
+    public static WindowFitter FitWindow(RectTransform window, Vector2 position, Vector2 closeOffset)
+    {
+        var fitter = window.gameObject.AddComponent<WindowFitter>();
+        fitter.DesignedPosition = position;
+        fitter.Top = FreeTop;
+        fitter.Overhang = new Vector2(Mathf.Max(0f, closeOffset.x), Mathf.Max(0f, closeOffset.y));
+        fitter.Fit();
+        return fitter;
+    }
+
+    /// <summary>
+    /// Makes a prompt's window <paramref name="height"/> taller upwards, its bottom where it was: the window and its
+    /// frame grow, and the frame's designed place moves up by half.
+    /// </summary>
+    public static void GrowUpwards(RectTransform window, float height)
+    {
+        var grow = new Vector2(0f, height);
+        window.sizeDelta += grow;
+        var frame = window.parent as RectTransform;
+        var fitter = frame == null ? null : frame.GetComponent<WindowFitter>();
+        if (frame == null || fitter == null)
+        {
+            window.anchoredPosition += grow / 2f;
+            return;
+        }
+        frame.sizeDelta += grow;
+        fitter.DesignedPosition += grow / 2f;
+        fitter.Fit();
+    }
+
     static Sprite? _rounded;
     static Sprite? _disc;
 
@@ -93,7 +131,11 @@ public static class PromptRigs
         backgroundButton.transition = Engine.Selectable.Transition.None;
         rig.BackgroundButton = background.gameObject.AddComponent<ButtonWidget>();
 
-        var window = UiKit.Centred(root, "Window", new Vector2(0f, -70f), windowSize);
+        // The frame keeps the window in the free part of the screen; the window's own scale is its pop-up's. The
+        // window has a size of its own (not stretched over the frame), so the tutorial can lift it out and put it back.
+        var frame = UiKit.Centred(root, "Window Frame", new Vector2(0f, -70f), windowSize);
+        FitWindow(frame, new Vector2(0f, -70f), CloseButtonOffset);
+        var window = UiKit.Centred(frame, "Window", Vector2.zero, windowSize);
         Rounded(window, WindowColour);
         rig.Window = window;
         var bar = UiKit.Rect(window, "Title Bar", new Vector2(0f, 1f), Vector2.one, UiKit.TopCentre, Vector2.zero, new Vector2(0f, TitleBarHeight));

@@ -22,6 +22,7 @@ public static class ScreenRigs
     public const string SoundKey = "SoundEnabled", HapticsKey = "HapticsEnabled";
 
     static readonly Color Cream = new(1f, 0.97f, 0.88f);
+    static readonly Color TitleShadow = new(0.04f, 0.12f, 0.2f, 0.75f);
     static readonly Color Plate = new(0.06f, 0.2f, 0.32f, 0.88f);
     static readonly Color Track = new(0.02f, 0.1f, 0.17f, 1f);
     static readonly Color HealthFill = new(0.89f, 0.29f, 0.25f);
@@ -79,6 +80,9 @@ public static class ScreenRigs
         bgButton.transition = Engine.Selectable.Transition.None;
         menu.BGButtonWidget = Widget(background);
 
+        // A dark copy just below and to the right keeps the cream title readable over sand and grass.
+        UiKit.Label(root, "Title Shadow", TitleText, 72f, TitleShadow, UiKit.Middle, new Vector2(4f, 196f), new Vector2(500f, 110f),
+            TextAnchor.MiddleCenter, FontStyle.Bold).raycastTarget = false;
         UiKit.Label(root, "Title", TitleText, 72f, Cream, UiKit.Middle, new Vector2(0f, 200f), new Vector2(500f, 110f),
             TextAnchor.MiddleCenter, FontStyle.Bold);
         var tap = UiKit.Centred(root, "Tap To Start", new Vector2(0f, -220f), new Vector2(360f, 90f));
@@ -228,8 +232,9 @@ public static class ScreenRigs
         RectTransform root;
         VMBase screen = win ? Screen<WinGameVM>(canvas, "Win Screen", out root) : Screen<FailGameVM>(canvas, "Fail Screen", out root);
         UiKit.Panel(root, Dim);
-        var title = UiKit.Label(root, "Title", win ? WinTitle : FailTitle, 52f, Cream, UiKit.Middle, new Vector2(0f, 160f),
-            new Vector2(530f, 110f), TextAnchor.MiddleCenter, FontStyle.Bold);
+        // As wide as the narrowest phone leaves (about 490 units), the title on one line.
+        var title = UiKit.Label(root, "Title", win ? WinTitle : FailTitle, 46f, Cream, UiKit.Middle, new Vector2(0f, 160f),
+            new Vector2(480f, 110f), TextAnchor.MiddleCenter, FontStyle.Bold);
         if (!win) title.gameObject.AddComponent<BattleFailTextScaler>();
 
         var buttonRect = UiKit.Centred(root, win ? "Next Level Button" : "Retry Button", new Vector2(0f, -120f), new Vector2(320f, 96f));

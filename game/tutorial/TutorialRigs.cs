@@ -17,7 +17,10 @@ public static class TutorialRigs
     /// <summary>Seconds the lighthouse shot shows the wider light before the camera returns.</summary>
     public const float RangeRevealSeconds = 2.5f;
 
+    /// <summary>The tooltip's size where the screen is wide enough; on a narrower screen it is as wide as fits.</summary>
     public static readonly Vector2 TooltipSize = new(500f, 92f);
+    /// <summary>The least room left on either side of the tooltip at the height of its pulse (canvas units).</summary>
+    public const float TooltipSideMargin = 12f;
     /// <summary>Where the tooltip's middle sits below the top of the screen (canvas units, negative downwards).</summary>
     public const float TooltipTop = -150f;
 
@@ -77,6 +80,10 @@ public static class TutorialRigs
         var tooltip = tooltipRoot.gameObject.AddComponent<TooltipTextUI>();
         var bubble = UiKit.At(tooltipRoot, "Tooltip Text", UiKit.TopCentre, new Vector2(0f, TooltipTop), TooltipSize, active: false);
         bubble.pivot = UiKit.Middle;
+        var fitter = bubble.gameObject.AddComponent<TooltipWidthFitter>();
+        fitter.MaxWidth = TooltipSize.x;
+        fitter.Margin = TooltipSideMargin;
+        fitter.PulseScale = TooltipTextUI.PulseScale;
         var frame = bubble.gameObject.AddComponent<Image>();
         var frameSprite = TutorialImages.TooltipFrame;
         frame.sprite = frameSprite;

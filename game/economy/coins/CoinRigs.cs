@@ -97,11 +97,9 @@ public static class CoinRigs
     {
         var area = UiKit.Fill(canvas.transform, "Coin Flight");
         var disc = UiKit.DiscSprite();
-        var target = UiKit.At(area, "Coin Spot", UiKit.TopLeft, new Vector2(48f, -150f), new Vector2(40f, 40f));
-        UiKit.Icon(target, "Coin", disc, UiKit.Middle, Vector2.zero, new Vector2(40f, 40f), CoinGold);
-        // The spot's anchored position is the flight's end, in the area's own space.
-        target.anchorMin = target.anchorMax = UiKit.Middle;
-        target.anchoredPosition = new Vector2(-270f + 48f, 480f - 150f);
+        // An empty spot on the coin counter's icon (47 units in, 91 down from the top left of the 540 x 960 canvas):
+        // the pictures fly into the counter. Its anchored position is the flight's end, in the area's own space.
+        var target = UiKit.Centred(area, "Coin Spot", new Vector2(-270f + 47f, 480f - 91f), new Vector2(40f, 40f));
 
         var picture = UiKit.At(area, "Coin Picture", UiKit.Middle, Vector2.zero, new Vector2(34f, 34f), active: false);
         UiKit.Icon(picture, "Coin", disc, UiKit.Middle, Vector2.zero, new Vector2(34f, 34f), CoinGold);

@@ -6,6 +6,12 @@ public static class PointerRigs
 {
     public const float BadgeSize = 64f, ArrowSize = 40f, ArrowDistance = 50f;
 
+    /// <summary>
+    /// Canvas units between a badge held at an edge and that edge: room for the arrow, which reaches past the
+    /// badge toward the edge, at the height of the badge's breathing, and a little more.
+    /// </summary>
+    public const float EdgeMargin = (ArrowDistance + ArrowSize / 2f) * 1.12f - BadgeSize / 2f + 6f;
+
     static readonly Color BadgeColour = new(0.06f, 0.2f, 0.32f, 0.92f);
     static readonly Color BadgeRim = new(1f, 0.74f, 0.2f);
 
@@ -25,6 +31,9 @@ public static class PointerRigs
         manager.UpgradeIslandPointer = AddPointer(layer, "Upgrade Island Pointer", camera, Resources.Load<Sprite>("Images/Arrow"), iconTurn: 90f);
         manager.LighthouseIslandPointer = AddPointer(layer, "Lighthouse Pointer", camera, Resources.Load<Sprite>("Images/Lock"));
         manager.TutorialQuestPointer = AddPointer(layer, "Tutorial Pointer", camera, Resources.Load<Sprite>("Images/Arrow"), iconTurn: 90f);
+        var margins = layer.gameObject.AddComponent<PointerMargins>();
+        margins.Manager = manager;
+        margins.SetUnits(EdgeMargin, EdgeMargin, IslandRigs.QuestTextTop + IslandRigs.QuestTextSize.y + EdgeMargin);
         return manager;
     }
 
@@ -43,6 +52,9 @@ public static class PointerRigs
 
         var rim = UiKit.Disc(container, "Rim", UiKit.Middle, BadgeSize, BadgeRim);
         var badge = UiKit.Disc(rim, "Badge", UiKit.Middle, BadgeSize - 8f, BadgeColour);
+        // A press on a pointer steers the ship like any press on the sea.
+        rim.GetComponent<Image>()!.raycastTarget = false;
+        badge.GetComponent<Image>()!.raycastTarget = false;
         var iconImage = UiKit.Icon(badge, "Icon", icon, UiKit.Middle, Vector2.zero, new Vector2(BadgeSize - 22f, BadgeSize - 22f));
         iconImage.rectTransform.localRotation = Quaternion.Euler(0f, 0f, iconTurn);
 

@@ -33,7 +33,8 @@ public static class UpgradePanelRigs
     static readonly Color PipOn = new(0.98f, 0.72f, 0.3f);
     static readonly Color VideoColour = new(0.55f, 0.36f, 0.78f);
     static readonly Color TabOn = new(0.16f, 0.45f, 0.66f);
-    static readonly Color TabSelected = new(0.98f, 0.72f, 0.3f);
+    // Deep enough for the white label to read on it.
+    static readonly Color TabSelected = new(0.85f, 0.44f, 0.08f);
     static readonly Color GiftColour = new(0.98f, 0.72f, 0.3f);
 
     /// <summary>
@@ -135,9 +136,7 @@ public static class UpgradePanelRigs
         float overflow = index * (RowHeight + RowGap) + RowHeight - page.rect.height;
         if (overflow > 0f)
         {
-            var window = panel.Frame.Window;
-            window.sizeDelta += new Vector2(0f, overflow);
-            window.anchoredPosition += new Vector2(0f, overflow / 2f);
+            PromptRigs.GrowUpwards(panel.Frame.Window, overflow);
         }
         var row = AddUpgradeRow(page, spec, index);
         if (upgradable != null) row.Row.Upgradable = upgradable;

@@ -14,18 +14,22 @@ public static class ShopRigs
     public static readonly Vector2 WindowSize = new(520f, 800f);
     public static readonly Vector2 CardSize = new(236f, 160f);
     public static readonly Vector2 SlotSize = new(150f, 100f);
+    /// <summary>How far the close button's top right corner stands out of the window's: only upwards, as the window is nearly as wide as a phone.</summary>
+    public static readonly Vector2 CloseButtonOffset = new(0f, 24f);
 
     /// <summary>The size of each hull tier relative to the first, as the ship's builder draws them.</summary>
     public static readonly float[] HullScale = { 1f, 1.2f, 1.4f };
 
     static readonly Color CardColour = new(0.93f, 0.87f, 0.74f);
     static readonly Color SlotColour = new(0.16f, 0.45f, 0.66f);
-    static readonly Color SelectedColour = new(0.98f, 0.72f, 0.3f);
+    // Deep enough for the slot's white label and the card's dark ink to read on it.
+    static readonly Color SelectedColour = new(0.85f, 0.44f, 0.08f);
     static readonly Color BuyColour = new(0.33f, 0.72f, 0.36f);
     static readonly Color UpgradeColour = new(0.2f, 0.5f, 0.78f);
     static readonly Color VideoColour = new(0.55f, 0.36f, 0.78f);
     static readonly Color ShadeColour = new(0.1f, 0.08f, 0.06f, 0.55f);
     static readonly Color LockedColour = new(0.3f, 0.3f, 0.32f, 0.85f);
+    public static readonly Color UnaffordableColour = new(0.55f, 0.08f, 0.06f);
 
     public static string AvailabilityId(EWeaponType kind) => "weapon_available_" + kind.ToString().ToLowerInvariant();
 
@@ -151,11 +155,12 @@ public static class ShopRigs
         var window = UiKit.Centred(root, "Window", new Vector2(0f, -50f), WindowSize);
         PromptRigs.Rounded(window, PromptRigs.WindowColour);
         rig.Window = window;
+        PromptRigs.FitWindow(window, new Vector2(0f, -50f), CloseButtonOffset);
         var bar = UiKit.Rect(window, "Title Bar", new Vector2(0f, 1f), Vector2.one, UiKit.TopCentre, Vector2.zero, new Vector2(0f, PromptRigs.TitleBarHeight));
         PromptRigs.Rounded(bar, PromptRigs.TitleBarColour, raycastTarget: false);
         UiKit.Label(bar, "Title", Title, 44f, PromptRigs.TitleColour, TextAnchor.MiddleCenter, FontStyle.Bold);
 
-        var close = UiKit.At(window, "Close Button", UiKit.TopRight, new Vector2(24f, 24f), new Vector2(PromptRigs.CloseButtonSize, PromptRigs.CloseButtonSize));
+        var close = UiKit.At(window, "Close Button", UiKit.TopRight, CloseButtonOffset, new Vector2(PromptRigs.CloseButtonSize, PromptRigs.CloseButtonSize));
         var closeImage = close.gameObject.AddComponent<Image>();
         closeImage.sprite = PromptRigs.DiscSprite;
         closeImage.color = PromptRigs.CloseColour;
@@ -187,6 +192,8 @@ public static class ShopRigs
             if (!byLevel.TryGetValue(spec.Level, out var list)) byLevel[spec.Level] = list = new List<WeaponSlotButtonWidget>();
             list.Add(button);
             if (tutorial != null) TutorialRigs.AddButtonProgresser(button.Button!, tutorial.SelectWeaponSlot);
+            // The hand taps the first slot, the one the starting weapon goes into.
+            if (tutorial != null && i == 0) TutorialRigs.AddHighlightAndHand(root, button.transform, tutorial.SelectWeaponSlot);
         }
         foreach (var entry in byLevel) rig.SlotController.PlayerLevelToSlotButton[entry.Key] = entry.Value.ToArray();
 
@@ -212,7 +219,11 @@ public static class ShopRigs
         if (starting != EWeaponType.None && rig.Cards.TryGetValue(starting, out var startingCard))
         {
             rig.Giver.WeaponSelectButton = startingCard.Card;
-            if (tutorial != null) TutorialRigs.AddButtonProgresser(startingCard.Card.Button!, tutorial.EquipWeapon);
+            if (tutorial != null)
+            {
+                TutorialRigs.AddButtonProgresser(startingCard.Card.Button!, tutorial.EquipWeapon);
+                TutorialRigs.AddHighlightAndHand(root, startingCard.Card.transform, tutorial.EquipWeapon);
+            }
         }
         if (rig.SlotButtons.Count > 0) rig.Giver.StartingWeaponSlotButtons = new[] { rig.SlotButtons[0] };
         rig.Selection.StartingWeaponGiver = rig.Giver;
@@ -223,9 +234,16 @@ public static class ShopRigs
         return rig;
     }
 
+    // Placed by its top left corner with its pivot at (0.5, pivotY): the tutorial's hand points at a slot's or card's pivot.
+    static RectTransform MiddlePivoted(RectTransform parent, string name, Vector2 topLeft, Vector2 size, float pivotY = 0.5f) =>
+        UiKit.Rect(parent, name, UiKit.TopLeft, UiKit.TopLeft, new Vector2(0.5f, pivotY), topLeft + new Vector2(size.x / 2f, -size.y * (1f - pivotY)), size);
+
+    /// <summary>Where on a card the hand points: over its name, above the buttons along its bottom.</summary>
+    public const float CardPointY = 0.72f;
+
     static WeaponSlotButtonWidget AddSlotButton(RectTransform parent, ShopContent.SlotSpec spec, WeaponSlot slot, WeaponSelectionController selection, Vector2 position)
     {
-        var rect = UiKit.At(parent, "Slot " + spec.Name, UiKit.TopLeft, position, SlotSize);
+        var rect = MiddlePivoted(parent, "Slot " + spec.Name, position, SlotSize);
         var selected = UiKit.At(rect, "Selected", UiKit.Middle, Vector2.zero, SlotSize + new Vector2(14f, 14f));
         PromptRigs.Rounded(selected, SelectedColour, raycastTarget: false);
         selected.gameObject.SetActive(false);
@@ -259,7 +277,7 @@ public static class ShopRigs
     static CardRig AddCard(RectTransform parent, EWeaponType kind, Vector2 position, WeaponShopVM shop, WeaponSelectionController selection)
     {
         var rig = new CardRig();
-        var rect = UiKit.At(parent, kind + " Card", UiKit.TopLeft, position, CardSize);
+        var rect = MiddlePivoted(parent, kind + " Card", position, CardSize, CardPointY);
         var selected = UiKit.At(rect, "Selected", UiKit.Middle, Vector2.zero, CardSize + new Vector2(12f, 12f));
         PromptRigs.Rounded(selected, SelectedColour, raycastTarget: false);
         selected.gameObject.SetActive(false);
@@ -292,6 +310,8 @@ public static class ShopRigs
         rig.Buy.WeaponSelectButton = card;
         rig.Buy.WeaponSelectButtonWidget = card;
         rig.Buy.BuyButtonText = rig.BuyText;
+        // A price out of reach reads in dark red on the pale button.
+        rig.Buy.DisabledColor = UnaffordableColour;
         rig.Buy.WeaponSelectionController = selection;
         card.BuyButton = buy;
 

@@ -176,7 +176,7 @@ public sealed class PlaythroughTests : IDisposable
     }
 
     /// <summary>Boot on an empty folder: the consent pop-up comes up and "Accept all" is tapped.</summary>
-    static void AcceptConsent(PlaythroughBot bot)
+    internal static void AcceptConsent(PlaythroughBot bot)
     {
         Assert.True(bot.WaitUntil(() => bot.ConsentPopup != null, BootFrames), "no consent pop-up on a first start");
         bot.Tap(bot.ConsentPopup!.gameObject, ConsentPopup.AcceptAllLabel);
@@ -185,7 +185,7 @@ public sealed class PlaythroughTests : IDisposable
     }
 
     /// <summary>The first level's main menu, then a tap on "Tap to start".</summary>
-    static void StartFromMainMenu(PlaythroughBot bot)
+    internal static void StartFromMainMenu(PlaythroughBot bot)
     {
         Assert.True(bot.WaitUntil(() => CurrentPhase is MainMenuPhase { IsRunning: true }, BootFrames), "no main menu");
         Assert.Equal(GameScenes.ManagerSceneID + 1, SceneManager.GetActiveScene().buildIndex);
@@ -197,8 +197,11 @@ public sealed class PlaythroughTests : IDisposable
         bot.Note("game started, tutorial running");
     }
 
-    /// <summary>The tutorial's first chapter: sail to the upgrade island, buy the speed upgrade the hand points at, close the panel.</summary>
-    static void BuyFirstShipUpgrade(PlaythroughBot bot, float startingGold)
+    /// <summary>
+    /// The tutorial's first chapter: sail to the upgrade island, buy the speed upgrade the hand points at, close the
+    /// panel (<paramref name="beforeClose"/> looks at the screen first).
+    /// </summary>
+    internal static void BuyFirstShipUpgrade(PlaythroughBot bot, float startingGold, Action? beforeClose = null)
     {
         // Gold for the upgrade: from the stations, as long as the starting money does not cover it.
         EarnAtLeast(bot, SpeedPrice);
@@ -220,14 +223,15 @@ public sealed class PlaythroughTests : IDisposable
         bot.Note($"first ship upgrade bought (gold {before} -> {Gold})");
 
         bot.Step(30);
+        beforeClose?.Invoke();
         bot.Tap(panel.Frame.CloseButton);
         Assert.True(bot.WaitUntil(() => !panel.Prompt.IsDisplayed, 120), "the panel did not close");
         Assert.True(Tutorial.GoToWeaponIsland.IsStepActive);
         bot.Note("upgrade panel closed");
     }
 
-    /// <summary>The weapon island: a slot tap, then the starting weapon's card, then the shop is closed.</summary>
-    static void EquipStartingWeapon(PlaythroughBot bot)
+    /// <summary>The weapon island: a slot tap, then the starting weapon's card, then the shop is closed (<paramref name="beforeClose"/> looks first).</summary>
+    internal static void EquipStartingWeapon(PlaythroughBot bot, Action? beforeClose = null, Action? beforeCardTap = null)
     {
         var area = bot.Level.WeaponShopArea!;
         var shop = bot.Level.WeaponShop;
@@ -240,12 +244,14 @@ public sealed class PlaythroughTests : IDisposable
         Assert.True(bot.WaitUntil(() => Tutorial.EquipWeapon.IsStepActive, 120), "the slot tap did not start the equip step");
         var starting = GameConfigManager.Instance!.GameConfig.StartingWeapon;
         bot.Step(10);
+        beforeCardTap?.Invoke();
         bot.Tap(shop.Cards[starting].Card);
         bot.Step(5);
         Assert.Equal(starting, bot.Level.WeaponSlots[0].SelectedWeaponType);
         Assert.True(Tutorial.CloseWeaponShop.IsStepActive);
         bot.Note($"{starting} equipped in the first slot");
         bot.Step(20);
+        beforeClose?.Invoke();
         bot.Tap(shop.CloseButton);
         Assert.True(bot.WaitUntil(() => shop.Shop.State != CVUI.VMBase.EState.Active, 120), "the shop did not close");
         Assert.True(bot.WaitUntil(() => Tutorial.GoToBattle.IsStepActive, 120), "the battle step did not start");

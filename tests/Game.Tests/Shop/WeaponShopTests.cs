@@ -139,4 +139,36 @@ public class WeaponShopTests
         }
         finally { WeaponUpgradeButtonWidget.OnWeaponUpgradedWithMoneyStatic -= upgraded; }
     }
+
+    [Fact]
+    public void Prices_out_of_reach_read_clearly_on_their_buttons()
+    {
+        using var folder = new SaveFolder();
+        using var level = new ShopLevel(folder);
+        var shop = level.OpenShop();
+        int looked = 0;
+        foreach (var (kind, card) in shop.Cards)
+        {
+            var buy = card.Card.BuyButton!;
+            if (!card.BuyText.gameObject.activeInHierarchy || buy.interactable) continue;
+            looked++;
+            // The button's face as drawn: its colour under the disabled tint, over the card.
+            var tint = buy.colors.disabledColor;
+            var face = buy.targetGraphic!.color * tint;
+            var under = card.Card.GetComponent<Image>()!.color;
+            var shown = new Color(face.r * tint.a + under.r * (1f - tint.a), face.g * tint.a + under.g * (1f - tint.a), face.b * tint.a + under.b * (1f - tint.a));
+            float ratio = Contrast(card.BuyText.color, shown);
+            Assert.True(ratio >= 3f, $"{kind}: the price {card.BuyText.text} has a contrast of {ratio:0.00} on its button");
+        }
+        Assert.True(looked > 0, "the starting money reaches every price");
+    }
+
+    // The contrast ratio of two colours by their relative luminance.
+    static float Contrast(Color a, Color b)
+    {
+        static float Channel(float c) => c <= 0.03928f ? c / 12.92f : System.MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        static float Luminance(Color c) => 0.2126f * Channel(c.r) + 0.7152f * Channel(c.g) + 0.0722f * Channel(c.b);
+        float la = Luminance(a), lb = Luminance(b);
+        return (System.MathF.Max(la, lb) + 0.05f) / (System.MathF.Min(la, lb) + 0.05f);
+    }
 }
