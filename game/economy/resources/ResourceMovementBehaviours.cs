@@ -43,20 +43,21 @@ public class DampedResourceMovementBehaviour : BaseResourceMovementBehaviour
 
     IEnumerator Glide(Transform source, Transform target, Transform? container, Action onMovementFinished)
     {
+        var (slot, generation) = StackSlot.Of(target);
         var start = source.position;
         var startRotation = source.rotation;
         source.SetParent(container, true);
         float elapsed = 0f;
         while (elapsed < _moveDuration)
         {
-            if (target == null) yield break;
+            if (StackSlot.IsGone(target, slot, generation)) yield break;
             float t = Mathf.Clamp01(elapsed / _moveDuration);
             source.position = start + (target.position - start) * t;
             source.rotation = Quaternion.Lerp(startRotation, target.rotation, t);
             elapsed += Time.deltaTime;
             yield return null;
         }
-        if (target == null) yield break;
+        if (StackSlot.IsGone(target, slot, generation)) yield break;
         source.SetPositionAndRotation(target.position, target.rotation);
         _moveRoutine = null;
         onMovementFinished();
@@ -96,13 +97,14 @@ public class JumpResourceMovementBehaviour : BaseResourceMovementBehaviour
 
     IEnumerator Hop(Transform source, Transform target, Transform? container, Action onMovementFinished)
     {
+        var (slot, generation) = StackSlot.Of(target);
         float elapsed = 0f;
         source.SetParent(container, true);
         _jumpTween = source.TweenJump(target.position, _jumpPower, 1, _moveDuration).SetLink(source.gameObject);
         bool lost = false;
         while (elapsed < _moveDuration)
         {
-            if (target == null)
+            if (StackSlot.IsGone(target, slot, generation))
             {
                 lost = true;
                 yield return null;
@@ -112,13 +114,13 @@ public class JumpResourceMovementBehaviour : BaseResourceMovementBehaviour
             elapsed += Time.deltaTime;
             yield return null;
         }
-        if (!lost && target != null && Vector3.Distance(source.position, target.position) > _distanceThreshold)
+        if (!lost && !StackSlot.IsGone(target, slot, generation) && Vector3.Distance(source.position, target.position) > _distanceThreshold)
         {
             if (_jumpTween != null && _jumpTween.IsActive()) _jumpTween.Kill();
             elapsed = 0f;
             while (elapsed < _moveDuration)
             {
-                if (target == null)
+                if (StackSlot.IsGone(target, slot, generation))
                 {
                     yield return null;
                     break;
@@ -130,7 +132,7 @@ public class JumpResourceMovementBehaviour : BaseResourceMovementBehaviour
                 yield return null;
             }
         }
-        if (target != null)
+        if (!StackSlot.IsGone(target, slot, generation))
         {
             if (_jumpTween != null && _jumpTween.IsActive()) _jumpTween.Kill();
             source.SetPositionAndRotation(target.position, target.rotation);
