@@ -3,7 +3,7 @@ using System;
 namespace Engine;
 
 /// <summary>A tweener of a value of type <typeparamref name="T"/>, read and written through a getter and a setter.</summary>
-public sealed class Tweener<T> : Tweener
+public sealed partial class Tweener<T> : Tweener
 {
     // Read and written either through the caller's delegates or, for the shortcuts, through shared delegates
     // given the target (no closure per tween).

@@ -75,7 +75,11 @@ public class JumpResourceMovementBehaviour : BaseResourceMovementBehaviour
     [SerializeField] float _distanceThreshold = 1f;
     Routine? _moveRoutine;
     Transform? _lastSourceTransform;
-    Tween? _jumpTween;
+    // Kept after it lands and replayed for the next hop of the same item with the same power and time.
+    Tweener<Vector3>? _jumpTween;
+    Transform? _jumpTweenSource;
+    int _jumpTweenPower;
+    float _jumpTweenDuration;
 
     public float MoveDuration { get => _moveDuration; set => _moveDuration = value; }
     public int JumpPower { get => _jumpPower; set => _jumpPower = value; }
@@ -83,8 +87,7 @@ public class JumpResourceMovementBehaviour : BaseResourceMovementBehaviour
 
     public override void ResetResetable()
     {
-        if (_jumpTween != null && _jumpTween.IsActive()) _jumpTween.Kill();
-        _jumpTween = null;
+        StopJump();
         if (_moveRoutine != null) _moveRoutine.Stop();
         _moveRoutine = null;
     }
@@ -100,7 +103,7 @@ public class JumpResourceMovementBehaviour : BaseResourceMovementBehaviour
         var (slot, generation) = StackSlot.Of(target);
         float elapsed = 0f;
         source.SetParent(container, true);
-        _jumpTween = source.TweenJump(target.position, _jumpPower, 1, _moveDuration).SetLink(source.gameObject);
+        Jump(source, target.position);
         bool lost = false;
         while (elapsed < _moveDuration)
         {
@@ -116,7 +119,7 @@ public class JumpResourceMovementBehaviour : BaseResourceMovementBehaviour
         }
         if (!lost && !StackSlot.IsGone(target, slot, generation) && Vector3.Distance(source.position, target.position) > _distanceThreshold)
         {
-            if (_jumpTween != null && _jumpTween.IsActive()) _jumpTween.Kill();
+            StopJump();
             elapsed = 0f;
             while (elapsed < _moveDuration)
             {
@@ -134,10 +137,27 @@ public class JumpResourceMovementBehaviour : BaseResourceMovementBehaviour
         }
         if (!StackSlot.IsGone(target, slot, generation))
         {
-            if (_jumpTween != null && _jumpTween.IsActive()) _jumpTween.Kill();
+            StopJump();
             source.SetPositionAndRotation(target.position, target.rotation);
         }
         _moveRoutine = null;
         onMovementFinished();
+    }
+
+    void Jump(Transform source, Vector3 to)
+    {
+        if (_jumpTween != null && ReferenceEquals(_jumpTweenSource, source) && _jumpTweenPower == _jumpPower && _jumpTweenDuration == _moveDuration
+            && _jumpTween.TryReplay(to)) return;
+        if (_jumpTween != null && _jumpTween.IsActive()) _jumpTween.Kill();
+        _jumpTween = source.TweenJump(to, _jumpPower, 1, _moveDuration).SetLink(source.gameObject).SetAutoKill(false);
+        _jumpTweenSource = source;
+        _jumpTweenPower = _jumpPower;
+        _jumpTweenDuration = _moveDuration;
+    }
+
+    // The hop stops where it is; the tween is kept for the next one.
+    void StopJump()
+    {
+        if (_jumpTween != null && _jumpTween.IsPlaying()) _jumpTween.Pause();
     }
 }
