@@ -76,8 +76,14 @@ public sealed partial class Tweener<T> : Tweener
     internal override void OnStartup()
     {
         plugin.Startup(this);
-        if (isSpeedBased) duration = SpeedToDuration(plugin.Distance(this));
+        if (!isSpeedBased) return;
+        // The speed stays known for a replay, which works the duration out again.
+        if (speed < 0f) speed = duration;
+        duration = speed;
+        duration = SpeedToDuration(plugin.Distance(this));
     }
+
+    float speed = -1f;
 
     internal override bool SupportsSpeedBased => plugin.SupportsSpeedBased;
 

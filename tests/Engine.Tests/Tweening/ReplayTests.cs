@@ -64,12 +64,42 @@ public class ReplayTests
     }
 
     [Fact]
-    public void A_speed_based_tweener_cannot_be_replayed()
+    public void A_speed_based_path_replays_through_new_waypoints_at_its_speed()
     {
         using var host = TweenHost.Create();
-        var box = new Box();
-        var tween = box.To(8f, 4f).SetSpeedBased().SetAutoKill(false);
-        host.Step(1);
-        Assert.Throws<InvalidOperationException>(() => tween.TryReplay(0f));
+        var t = new GameObject("T").transform;
+        // 2 units a second.
+        var move = t.TweenPath(new[] { new Vector3(1f, 0f, 0f), new Vector3(2f, 0f, 0f) }, 2f).SetSpeedBased().SetEase(Ease.Linear).SetAutoKill(false);
+        host.Step(8);
+        Assert.True((new Vector3(2f, 0f, 0f) - t.position).magnitude < 1e-4f);
+
+        Assert.True(move.TryReplayPath(new[] { new Vector3(2f, 0f, 2f), new Vector3(2f, 0f, 4f) }));
+        host.Step(8);
+        Assert.True((new Vector3(2f, 0f, 2f) - t.position).magnitude < 1e-4f, $"at {t.position}");
+        Assert.Equal(2f, move.Duration());
+        host.Step(8);
+
+        Assert.True((new Vector3(2f, 0f, 4f) - t.position).magnitude < 1e-4f, $"at {t.position}");
+        Assert.True(move.IsComplete());
+        Assert.Throws<ArgumentException>(() => move.TryReplayPath(new[] { Vector3.zero }));
+    }
+
+    [Fact]
+    public void A_kept_look_at_turns_again_to_face_the_new_point_from_where_the_transform_is_then()
+    {
+        using var host = TweenHost.Create();
+        var t = new GameObject("T").transform;
+        var turn = t.TweenLookAt(new Vector3(10f, 0f, 0f), 0.5f, AxisConstraint.Y).SetAutoKill(false);
+        host.Step(4);
+        t.position = new Vector3(0f, 0f, 5f);
+
+        Assert.True(turn.TryReplayLookAt(new Vector3(0f, 3f, 0f)));
+        host.Step(4);
+
+        Assert.True((new Vector3(0f, 0f, -1f) - t.forward).magnitude < 1e-4f, $"faces {t.forward}");
+        turn.Kill();
+        Assert.False(turn.TryReplayLookAt(new Vector3(10f, 0f, 0f)));
+        host.Step(4);
+        Assert.True((new Vector3(0f, 0f, -1f) - t.forward).magnitude < 1e-4f);
     }
 }
