@@ -5,9 +5,13 @@ namespace Engine;
 // Replaying a kept tweener towards a new end: no new tween object for a movement that repeats.
 public abstract partial class Tween
 {
+    internal int heldFrame = -1;
+
     /// <summary>Forgets the play position and the captured start values; plays again from its delay.</summary>
     internal void ResetForReplay()
     {
+        // As a tween made in a tween callback, one replayed there first advances in the next frame.
+        heldFrame = TweenRunner.Current.Advancing ? Time.frameCount : -1;
         version++;
         started = false;
         entered = false;

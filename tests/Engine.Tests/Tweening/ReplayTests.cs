@@ -102,4 +102,23 @@ public class ReplayTests
         host.Step(4);
         Assert.True((new Vector3(0f, 0f, -1f) - t.forward).magnitude < 1e-4f);
     }
+
+    [Fact]
+    public void A_tweener_replayed_from_another_tweens_callback_first_advances_in_the_next_frame_as_a_new_one_would()
+    {
+        using var host = TweenHost.Create();
+        var first = new Box();
+        var second = new Box();
+        Tweener<float>? kept = null;
+        first.To(1f, 0.5f).OnComplete(() => kept!.TryReplay(0f));
+        kept = second.To(8f, 0.25f).SetAutoKill(false);
+        host.Step(4);
+        Assert.Equal(8f, second.Value);
+        Assert.True(kept.IsPlaying());
+
+        host.Step(1);
+        Assert.Equal(4f, second.Value);
+        host.Step(1);
+        Assert.Equal(0f, second.Value);
+    }
 }
