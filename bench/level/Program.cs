@@ -160,6 +160,7 @@ public static class Program
 
         static string Describe(object subject) => subject switch
         {
+            // A piece a developer wraps in Probe.Enter/Exit by hand, named by its text.
             string s => s,
             Behaviour b => b.GetType().Name + " on " + b.gameObject.name,
             Routine r => Describe(r.Host) + (r.Body == null ? "" : " running " + r.Body.GetType().Name),
