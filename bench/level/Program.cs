@@ -160,6 +160,8 @@ public static class Program
 
         static string Describe(object subject) => subject switch
         {
+            // A piece a developer wraps in Probe.Enter/Exit by hand, named by its text.
+            string s => s,
             Behaviour b => b.GetType().Name + " on " + b.gameObject.name,
             Routine r => Describe(r.Host) + (r.Body == null ? "" : " running " + r.Body.GetType().Name),
             Tween t => t.GetType().Name + " of " + (t.Target == null ? "nothing" : Describe(t.Target)) + (t.Id == null ? "" : " id " + t.Id),
@@ -198,6 +200,7 @@ public static class Program
         var host = new HeadlessHost(new HostOptions { BuildList = LevelDriver.BuildList(d => driver = d), PersistentDataPath = NewFolder(), RandomSeed = 1 });
         if (!host.RunUntil(() => driver != null && driver.BattleFrames >= 0, 20_000)) throw new InvalidOperationException("The level never reached its battle.");
         host.Step(Warmup);
+        if (namesAllocations) PrintPools("after warm-up");
         if (probe != null) EngineRuntime.Current.Probe = probe;
         if (types != null) types.On = true;
         var times = new double[Measured];
@@ -257,6 +260,7 @@ public static class Program
                 Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  frame {0,4}: {1:0.000} ms, {2} B{3}", i, times[i], bytes[i], slowest));
             }
         }
+        if (namesAllocations) PrintPools("after measure");
         var level = driver!.Level!;
         long total = 0;
         int zero = 0;
@@ -272,6 +276,14 @@ public static class Program
             total / (double)Measured, bytes[Measured / 2], bytes[Measured * 99 / 100], bytes[Measured - 1], zero, Measured));
         host.Dispose();
         return Measured - zero;
+    }
+
+    // The item pools' sizes: a pool that grows between warm-up and the end of the measure is sized too small.
+    static void PrintPools(string when)
+    {
+        var pm = ResourcePoolManager.Instance;
+        if (pm == null) return;
+        foreach (var (t, pool) in pm.ResourceToGameObjectPool) Console.WriteLine($"item pool {t.Name} {when}: {pool.ActiveList.Count} in use, {pool.DeactiveList.Count} free");
     }
 
     static int CountWeapons(App.Scenes.LevelSceneRig level)

@@ -48,9 +48,36 @@ public class StackTests
 
         Assert.Equal(4, layout.AddedTransformCount);
         Assert.Equal(new[] { slots[0], slots[1], slots[3], slots[4] }, layout.TargetTransforms[0].GetRange(1, 4));
-        Assert.True(slots[2] == null, "the removed marker is destroyed");
         Assert.Equal(places[2], slots[3].position);
         Assert.Equal(places[3], slots[4].position);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_flight_to_a_dropped_slot_ends_as_at_a_destroyed_target_even_when_the_slot_is_handed_out_again(bool jump)
+    {
+        using var scene = Press();
+        var layout = scene.Press!.InputLayout!;
+        var item = ResourcePoolManager.Instance!.LoadResource(StationRigs.Template<Paper>())!;
+        item.gameObject.SetActive(true);
+        item.transform.position = new Vector3(0f, 0f, -4f);
+        var slot = layout.GetLastTargetTransform(item.transform);
+        BaseResourceMovementBehaviour movement = jump ? ConfigAsset.CreateInstance<JumpResourceMovementBehaviour>() : ConfigAsset.CreateInstance<DampedResourceMovementBehaviour>();
+        int finished = 0;
+        item.OnMovementFinished += _ => finished++;
+        item.Move(slot, null, movement);
+        scene.Host.Step(3);
+
+        layout.RemoveLastTransform();
+        var next = layout.GetLastTargetTransform(item.transform);
+        scene.Host.RunFor(2f);
+
+        Assert.Equal(1, layout.AddedTransformCount);
+        Assert.Equal(next, layout.TargetTransforms[0][1]);
+        // A glide ends silently where it was; a jump lands its hop and calls back, without the catch-up.
+        Assert.Equal(jump ? 1 : 0, finished);
+        if (!jump) Assert.True(Vector3.Distance(next.position, item.transform.position) > 1f, "the glide never reaches the slot handed out again");
     }
 
     [Fact]
