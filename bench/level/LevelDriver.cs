@@ -30,10 +30,15 @@ public sealed class LevelDriver : Behaviour
     public double Started, Ended;
     public long AllocatedBefore, AllocatedAfter;
 
-    /// <summary>What the level draws when measuring starts: each visible mesh's world place, size and colour, and the camera.</summary>
-    public readonly System.Collections.Generic.List<(Vector3 Position, Vector3 Size, Quaternion Rotation, Color Colour)> Drawn = new();
-    public Vector3 CameraPosition, CameraForward;
-    public float CameraFieldOfView;
+    /// <summary>The real time of each measured frame, in milliseconds (Update to Update).</summary>
+    public double[] FrameMilliseconds = System.Array.Empty<double>();
+    long lastStamp;
+
+    /// <summary>What the level drew in the first measured frame, for the bare loop to draw the same.</summary>
+    public readonly DrawnFrame Drawn = new();
+
+    /// <summary>Where to write the window's picture of the first measured frame (null: none).</summary>
+    public string? ScreenshotPath;
 
     /// <summary>Frames counted from the battle's start.</summary>
     public int BattleFrames { get; private set; } = -1;
@@ -68,11 +73,15 @@ public sealed class LevelDriver : Behaviour
         store.Save();
     }
 
+    const int Uncapped = 100_000;
+
     // The tutorial's length; the completed flag is what the game reads.
     const int TutorialContentStepCount = 17;
 
     protected override void Update()
     {
+        // The game holds the window to its frame rate; a measured run goes as fast as it can.
+        if (QuitWhenMeasured) Application.targetFrameRate = Uncapped;
         var popup = LocalServices.Consent.Popup;
         if (popup != null && !popup.IsAnswered) popup.AcceptAll();
         var tracker = PhaseTracker.Instance;
@@ -93,9 +102,15 @@ public sealed class LevelDriver : Behaviour
             return;
         }
         BattleFrames++;
+        long stamp = System.Diagnostics.Stopwatch.GetTimestamp();
+        int measuredFrame = BattleFrames - WarmupFrames - 1;
+        if (measuredFrame >= 0 && measuredFrame < FrameMilliseconds.Length)
+            FrameMilliseconds[measuredFrame] = (stamp - lastStamp) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+        lastStamp = stamp;
         if (BattleFrames == WarmupFrames)
         {
-            Snapshot();
+            if (FrameMilliseconds.Length != MeasuredFrames) FrameMilliseconds = new double[MeasuredFrames];
+            snapshotDue = true;
             Started = Time.realtimeSinceStartup;
             AllocatedBefore = System.GC.GetAllocatedBytesForCurrentThread();
         }
@@ -109,21 +124,29 @@ public sealed class LevelDriver : Behaviour
         Level!.Ship.Input.OnInputPerformed(new Vector2(Mathf.Cos(angle), Mathf.Sin(angle)));
     }
 
-    void Snapshot()
+    bool snapshotDue, hooked;
+
+    protected override void OnEnable()
     {
-        Drawn.Clear();
-        foreach (var renderer in FindObjectsOfType<MeshRenderer>())
-        {
-            if (!renderer.enabled || !renderer.gameObject.activeInHierarchy) continue;
-            var t = renderer.transform;
-            var material = renderer.sharedMaterial;
-            Drawn.Add((t.position, t.lossyScale, t.rotation, material == null ? Color.white : material.color));
-        }
-        var camera = Camera.main;
-        if (camera == null) return;
-        CameraPosition = camera.transform.position;
-        CameraForward = camera.transform.forward;
-        CameraFieldOfView = camera.fieldOfView;
+        if (hooked) return;
+        Engine.Desktop.DesktopDrawHooks.DrawOverlay += TakeSnapshot;
+        hooked = true;
+    }
+
+    protected override void OnDisable()
+    {
+        if (!hooked) return;
+        Engine.Desktop.DesktopDrawHooks.DrawOverlay -= TakeSnapshot;
+        hooked = false;
+    }
+
+    // In the overlay pass: culling has marked what the camera sees and the UI is laid out for this frame.
+    void TakeSnapshot()
+    {
+        if (!snapshotDue) return;
+        snapshotDue = false;
+        Drawn.Capture();
+        if (ScreenshotPath != null) DrawnFrame.WriteScreen(ScreenshotPath);
     }
 
     /// <summary>The game's build list with this driver added to its first scene and kept across loads.</summary>

@@ -12,7 +12,7 @@ namespace Bench.Level;
 /// A full level in play: Level1 with three helpers walking its stations, the ship sailing in circles in a battle
 /// with the level's fort, three weapons in its slots firing and the fort's guns answering. Headless: the logic time
 /// per frame (median and p99 over 1,000 frames) and the bytes allocated per steady frame. In a window (under Xvfb):
-/// the desktop frame against a bare Raylib loop drawing the same meshes (as boxes at their places and sizes).
+/// the desktop frame against a bare Raylib loop drawing the same meshes, sprites, particles and texts.
 /// dotnet run -c Release --project bench/level [-- headless|alloc|check]
 ///   alloc: names what allocates in the measured frames, piece by piece (behaviour callbacks, lifecycle callbacks,
 ///          routine steps by body, contacts, tweens, engine stages: own bytes and the frames they allocated in),
@@ -20,7 +20,7 @@ namespace Bench.Level;
 ///   check: exits 1 when any measured frame allocates.
 ///   BENCH_SLOW_FRAMES=1 lists the 20 slowest frames (with alloc: their slowest piece); BENCH_FRAMES=n measures n frames.
 ///   BENCH_WARMUP=1 waits for the code warm-up the game starts at launch and prints what it compiled and how long it took.
-/// xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/level -- window
+/// xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/level -- window [screenshot folder]
 /// </summary>
 public static class Program
 {
@@ -44,13 +44,38 @@ public static class Program
         }
         if (mode is "window" or "all")
         {
-            var (engine, driver) = Desktop();
-            double bare = BareLoop.MeanFrameMilliseconds(driver, Warmup, Measured);
+            // window [folder]: also writes the first measured frame of both loops there (desktop.png, bare.png).
+            string? shots = mode == "window" && args.Length > 1 ? Path.GetFullPath(args[1]) : null;
+            if (shots != null) Directory.CreateDirectory(shots);
+            var (engine, driver) = Desktop(shots == null ? null : Path.Combine(shots, "desktop.png"));
+            var drawn = driver.Drawn;
+            var bareTimes = BareLoop.FrameMilliseconds(drawn, Warmup, Measured, shots == null ? null : Path.Combine(shots, "bare.png"));
+            double bare = Mean(bareTimes), bareMedian = Percentile(bareTimes, 50), engineMedian = Percentile(driver.FrameMilliseconds, 50);
             var f = CultureInfo.InvariantCulture;
-            Console.WriteLine(string.Format(f, "desktop frame: {0:0.000} ms ({1:0} fps), {2:0.0} bytes/frame; bare Raylib loop, {3} meshes: {4:0.000} ms; ratio {5:0.00}x (target 1.30x or less)",
-                engine, 1000 / engine, (driver.AllocatedAfter - driver.AllocatedBefore) / (double)Measured, driver.Drawn.Count, bare, engine / bare));
+            Console.WriteLine(string.Format(f, "{0}x{1} window: {2} meshes ({3} distinct, {4} triangles), {5} sprites, {6} particles, {7} world texts, {8} UI items",
+                drawn.ScreenWidth, drawn.ScreenHeight, drawn.Meshes.Count, drawn.ShapeCount, drawn.TriangleCount, drawn.Sprites.Count, drawn.Particles.Count,
+                drawn.WorldLabels.Count, drawn.Overlay.Count));
+            Console.WriteLine(string.Format(f, "desktop frame: mean {0:0.000} ms, median {1:0.000} ms, {2:0.0} bytes/frame; bare Raylib loop: mean {3:0.000} ms, median {4:0.000} ms; ratio of means {5:0.00}x, of medians {6:0.00}x (target 1.30x or less)",
+                engine, engineMedian, (driver.AllocatedAfter - driver.AllocatedBefore) / (double)Measured, bare, bareMedian, engine / bare, engineMedian / bareMedian));
+            // The fastest tenth is the least disturbed by other work on the machine.
+            double engineFast = Percentile(driver.FrameMilliseconds, 10), bareFast = Percentile(bareTimes, 10);
+            Console.WriteLine(string.Format(f, "10th percentile: desktop {0:0.000} ms, bare {1:0.000} ms; ratio {2:0.00}x", engineFast, bareFast, engineFast / bareFast));
         }
         return 0;
+    }
+
+    static double Mean(double[] values)
+    {
+        double sum = 0;
+        foreach (var v in values) sum += v;
+        return sum / values.Length;
+    }
+
+    static double Percentile(double[] values, int percent)
+    {
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        return sorted[sorted.Length * percent / 100];
     }
 
     static string NewFolder()
@@ -260,12 +285,12 @@ public static class Program
         return n;
     }
 
-    static (double Ms, LevelDriver Driver) Desktop()
+    static (double Ms, LevelDriver Driver) Desktop(string? screenshot)
     {
         LevelDriver? driver = null;
         var host = new DesktopHost(new HostOptions
         {
-            BuildList = LevelDriver.BuildList(d => { driver = d; d.WarmupFrames = Warmup; d.MeasuredFrames = Measured; d.QuitWhenMeasured = true; }),
+            BuildList = LevelDriver.BuildList(d => { driver = d; d.WarmupFrames = Warmup; d.MeasuredFrames = Measured; d.QuitWhenMeasured = true; d.ScreenshotPath = screenshot; }),
             PersistentDataPath = NewFolder(),
             RandomSeed = 1,
         });

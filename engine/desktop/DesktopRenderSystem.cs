@@ -9,7 +9,7 @@ namespace Engine.Desktop;
 /// then <see cref="DesktopDrawHooks.DrawOverlay"/> in screen space, then the frame-time readout.
 /// The host presents the frame after the end-of-frame routines.
 /// </summary>
-internal sealed class DesktopRenderSystem : EngineSystem
+internal sealed unsafe class DesktopRenderSystem : EngineSystem
 {
     /// <summary>The clear colour without a main camera.</summary>
     static readonly Color NoCameraColor = new(0.08f, 0.09f, 0.11f);
@@ -17,6 +17,13 @@ internal sealed class DesktopRenderSystem : EngineSystem
     /// <summary>How often the GPU copies of destroyed textures are released.</summary>
     const int TextureSweepFrames = 120;
 
+    /// <summary>
+    /// Raylib's own batch has one vertex buffer: each upload after the first in a frame must wait until the GPU
+    /// has finished with it (a software renderer stalls the whole frame). Several buffers take turns instead.
+    /// </summary>
+    const int BatchBuffers = 8, BatchBufferQuads = 8192;
+
+    RenderBatch* batch;
     MeshDrawer? meshDrawer;
     SpriteDrawer? spriteDrawer;
     WorldTextDrawer? textDrawer;
@@ -33,6 +40,9 @@ internal sealed class DesktopRenderSystem : EngineSystem
     public void Initialise(RenderSystem coreSystem)
     {
         core = coreSystem;
+        batch = (RenderBatch*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)sizeof(RenderBatch));
+        *batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchBufferQuads);
+        Rlgl.SetRenderBatchActive(batch);
         meshDrawer = new MeshDrawer();
         spriteDrawer = new SpriteDrawer();
         textDrawer = new WorldTextDrawer();
@@ -99,6 +109,13 @@ internal sealed class DesktopRenderSystem : EngineSystem
 
     protected internal override void Shutdown()
     {
+        if (batch != null)
+        {
+            Rlgl.SetRenderBatchActive(null);
+            Rlgl.UnloadRenderBatch(*batch);
+            System.Runtime.InteropServices.NativeMemory.Free(batch);
+            batch = null;
+        }
         meshDrawer?.Dispose();
         textDrawer?.Dispose();
         DesktopTextures.ReleaseAll();

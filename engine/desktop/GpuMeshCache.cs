@@ -28,6 +28,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         public RMesh Gpu;
         public int Version;
         public int LastDrawnFrame;
+        public bool Faceted;
         public EMesh Source = null!;
     }
 
@@ -37,24 +38,49 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
     public int Count => entries.Count;
 
-    /// <summary>The GPU mesh for the engine mesh, uploaded or refreshed as needed; false for an empty mesh.</summary>
-    public bool TryGet(EMesh mesh, out RMesh gpu)
+    /// <summary>
+    /// The GPU mesh for the engine mesh, uploaded or refreshed as needed; false for an empty mesh.
+    /// <paramref name="faceted"/>: every triangle's corners share one normal (see <see cref="IsFaceted"/>).
+    /// </summary>
+    public bool TryGet(EMesh mesh, out RMesh gpu, out bool faceted)
     {
         if (!entries.TryGetValue(mesh, out var entry))
         {
-            if (mesh.TriangleData.Length == 0) { gpu = default; return false; }
-            entry = new Entry { Source = mesh, Version = mesh.version, Gpu = Upload(mesh) };
+            if (mesh.TriangleData.Length == 0) { gpu = default; faceted = false; return false; }
+            entry = new Entry { Source = mesh, Version = mesh.version, Gpu = Upload(mesh), Faceted = IsFaceted(mesh) };
             entries.Add(mesh, entry);
         }
         else if (entry.Version != mesh.version)
         {
             entry.Version = mesh.version;
+            entry.Faceted = IsFaceted(mesh);
             Refresh(entry);
         }
         entry.LastDrawnFrame = frame;
         gpu = entry.Gpu;
+        faceted = entry.Faceted;
         return gpu.VertexCount > 0;
     }
+
+    /// <summary>
+    /// Whether the three corners of every triangle have the same normal as uploaded: true without normals (the
+    /// upload gives each triangle its face normal), false when a triangle's corners differ (smooth shading).
+    /// </summary>
+    public static bool IsFaceted(EMesh mesh)
+    {
+        var normals = mesh.NormalData;
+        if (normals.Length != mesh.VertexData.Length) return true;
+        var triangles = mesh.TriangleData;
+        for (int t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            var a = normals[triangles[t]];
+            if (!Same(a, normals[triangles[t + 1]]) || !Same(a, normals[triangles[t + 2]])) return false;
+        }
+        return true;
+    }
+
+    // Exactly: the engine's == on vectors is approximate.
+    static bool Same(Vector3 a, Vector3 b) => a.x == b.x && a.y == b.y && a.z == b.z;
 
     /// <summary>Called once a frame: releases copies of destroyed or long-unused meshes.</summary>
     public void EndFrame()

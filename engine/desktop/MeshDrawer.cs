@@ -113,8 +113,9 @@ internal sealed class MeshDrawer : IDisposable
         var filter = r.Filter;
         if (filter == null) return false;
         var mesh = filter.sharedMesh;
-        if (mesh == null || !meshes.TryGet(mesh, out gpu)) return false;
+        if (mesh == null || !meshes.TryGet(mesh, out gpu, out bool faceted)) return false;
         program = shaders.For(material.shaderName);
+        if (faceted) program = shaders.ForFaceted(program);
         var t = material.mainTexture;
         texture = t == null ? DesktopTextures.White : DesktopTextures.Get(t);
         return true;
@@ -123,13 +124,13 @@ internal sealed class MeshDrawer : IDisposable
     void DrawSingle(RMesh gpu, ShaderProgram program, Raylib_cs.Color colour, RTexture texture, Matrix4x4 model, MeshRenderer r, Material material)
     {
         program.SetSurface(colour, texture);
-        if (ReferenceEquals(program, shaders.SeaOverlay)) SetSeaProperties(program, r, material);
-        else if (ReferenceEquals(program, shaders.FogHole))
+        if (ReferenceEquals(program.Family, shaders.SeaOverlay)) SetSeaProperties(program, r, material);
+        else if (ReferenceEquals(program.Family, shaders.FogHole))
         {
             program.SetFloat(program.HoleRadius, r.ResolveFloat(material, ShaderCatalog.HoleRadiusProperty, 0f));
             program.SetFloat(program.HoleSoftness, r.ResolveFloat(material, ShaderCatalog.HoleSoftnessProperty, 0f));
         }
-        else if (ReferenceEquals(program, shaders.RangeRing))
+        else if (ReferenceEquals(program.Family, shaders.RangeRing))
         {
             program.SetFloat(program.RingWidth, r.ResolveFloat(material, ShaderCatalog.RingWidthProperty, 0f));
             program.SetFloat(program.PulseRadius, r.ResolveFloat(material, ShaderCatalog.PulseRadiusProperty, 0f));

@@ -9,6 +9,7 @@ internal sealed class ShaderLibrary : IDisposable
     readonly Dictionary<string, ShaderProgram> byName = new(StringComparer.Ordinal);
     readonly HashSet<string> warned = new(StringComparer.Ordinal);
     readonly Dictionary<ShaderProgram, ShaderProgram> instancedTwins = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<ShaderProgram, ShaderProgram> facetedTwins = new(ReferenceEqualityComparer.Instance);
     readonly List<ShaderProgram> all = new();
 
     public ShaderLibrary()
@@ -18,6 +19,8 @@ internal sealed class ShaderLibrary : IDisposable
         SeaOverlay = Add(ShaderCatalog.SeaOverlay, ShaderSources.SeaOverlay, instancing: false);
         FogHole = Add(ShaderCatalog.FogHole, ShaderSources.FogHole, instancing: false);
         RangeRing = Add(ShaderCatalog.RangeRing, ShaderSources.RangeRing, instancing: false);
+        AddFaceted(Standard, ShaderSources.FacetedStandard, instancing: true);
+        AddFaceted(SeaOverlay, ShaderSources.FacetedSeaOverlay, instancing: false);
     }
 
     public ShaderProgram Standard { get; }
@@ -32,6 +35,9 @@ internal sealed class ShaderLibrary : IDisposable
     /// <summary>The twin that draws many copies in one call, or null when the shader has none.</summary>
     public ShaderProgram? InstancedTwin(ShaderProgram program) => instancedTwins.TryGetValue(program, out var twin) ? twin : null;
 
+    /// <summary>The program that draws the same for a faceted mesh, lit once per face corner (the program itself when it has none).</summary>
+    public ShaderProgram ForFaceted(ShaderProgram program) => facetedTwins.TryGetValue(program, out var twin) ? twin : program;
+
     public ShaderProgram For(string shaderName)
     {
         if (byName.TryGetValue(shaderName, out var p)) return p;
@@ -41,12 +47,21 @@ internal sealed class ShaderLibrary : IDisposable
 
     ShaderProgram Add(string name, string fragment, bool instancing)
     {
-        var p = new ShaderProgram(name, ShaderSources.Vertex, fragment);
+        var p = Compile(name, ShaderSources.Vertex, ShaderSources.InstancedVertex, fragment, instancing, family: null);
         byName.Add(name, p);
+        return p;
+    }
+
+    void AddFaceted(ShaderProgram family, string fragment, bool instancing) =>
+        facetedTwins.Add(family, Compile(family.Name + " (faceted)", ShaderSources.FacetedVertex, ShaderSources.FacetedInstancedVertex, fragment, instancing, family));
+
+    ShaderProgram Compile(string name, string vertex, string instancedVertex, string fragment, bool instancing, ShaderProgram? family)
+    {
+        var p = new ShaderProgram(name, vertex, fragment, family: family);
         all.Add(p);
         if (instancing)
         {
-            var twin = new ShaderProgram(name + " (instanced)", ShaderSources.InstancedVertex, fragment, instanced: true);
+            var twin = new ShaderProgram(name + " (instanced)", instancedVertex, fragment, instanced: true, family: family ?? p);
             instancedTwins.Add(p, twin);
             all.Add(twin);
         }
@@ -59,5 +74,6 @@ internal sealed class ShaderLibrary : IDisposable
         all.Clear();
         byName.Clear();
         instancedTwins.Clear();
+        facetedTwins.Clear();
     }
 }

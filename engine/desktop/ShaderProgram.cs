@@ -10,16 +10,20 @@ internal sealed unsafe class ShaderProgram : IDisposable
 {
     public readonly string Name;
     public readonly bool Instanced;
+
+    /// <summary>The built-in shader this program draws (itself, or the one it is a twin of).</summary>
+    public readonly ShaderProgram Family;
     public readonly RShader Shader;
     public RMaterial Material;
     readonly int lightDir, lightColor, ambientSky, ambientGround;
     public readonly int FogColor, FogRadius, FogSoftness, RingColor, RingRadius, RingWidth, HoleRadius, HoleSoftness, PulseRadius;
 
     /// <summary>Compiles a shader; an instanced one takes each copy's object matrix from the "instanceTransform" attribute.</summary>
-    public ShaderProgram(string name, string vertex, string fragment, bool instanced = false)
+    public ShaderProgram(string name, string vertex, string fragment, bool instanced = false, ShaderProgram? family = null)
     {
         Name = name;
         Instanced = instanced;
+        Family = family ?? this;
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault()) throw new InvalidOperationException($"The {name} shader did not compile.");
         if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");

@@ -59,11 +59,81 @@ internal static class ShaderSources
         uniform vec3 lightColor;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
-        vec3 shade(vec3 albedo, vec3 n)
+        vec3 light(vec3 n)
         {
             float sun = max(dot(n, -lightDir), 0.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            return albedo * (ambient + lightColor * sun);
+            return ambient + lightColor * sun;
+        }
+        vec3 shade(vec3 albedo, vec3 n)
+        {
+            return albedo * light(n);
+        }
+        """;
+
+    /// <summary>
+    /// For faceted meshes (each triangle's corners share one normal): the light is the same over a whole face,
+    /// so it is worked out once per corner and not interpolated, instead of once per pixel.
+    /// </summary>
+    public const string FacetedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragWorldPos;
+        out vec2 fragTexCoord;
+        out vec3 fragOrigin;
+        flat out vec3 fragLight;
+        """ + Lighting + """
+
+        void main()
+        {
+            fragWorldPos = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragLight = light(normalize(vec3(matNormal * vec4(vertexNormal, 0.0))));
+            fragOrigin = vec3(matModel[3]);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string FacetedInstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragWorldPos;
+        out vec2 fragTexCoord;
+        out vec3 fragOrigin;
+        flat out vec3 fragLight;
+        """ + Lighting + """
+
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragWorldPos = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            fragLight = light(normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal));
+            fragOrigin = vec3(instanceTransform[3]);
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string FacetedStandard = """
+        #version 330
+        in vec2 fragTexCoord;
+        flat in vec3 fragLight;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+            finalColor = vec4(albedo.rgb * fragLight, albedo.a);
         }
         """;
 
@@ -103,6 +173,29 @@ internal static class ShaderSources
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec3 fragOrigin;
+        """ + SeaOverlayUniforms + Lighting + """
+
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+            vec3 colour = shade(albedo.rgb, normalize(fragNormal));
+        """ + SeaOverlayBody;
+
+    public const string FacetedSeaOverlay = """
+        #version 330
+        in vec3 fragWorldPos;
+        in vec2 fragTexCoord;
+        in vec3 fragOrigin;
+        flat in vec3 fragLight;
+        """ + SeaOverlayUniforms + """
+
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+            vec3 colour = albedo.rgb * fragLight;
+        """ + SeaOverlayBody;
+
+    const string SeaOverlayUniforms = """
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec4 fogColor;
@@ -112,12 +205,11 @@ internal static class ShaderSources
         uniform float ringRadius;
         uniform float ringWidth;
         out vec4 finalColor;
-        """ + Lighting + """
 
-        void main()
-        {
-            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
-            vec3 colour = shade(albedo.rgb, normalize(fragNormal));
+        """;
+
+    const string SeaOverlayBody = """
+
             float d = length(fragWorldPos.xz - fragOrigin.xz);
             if (fogRadius > 0.0)
             {
