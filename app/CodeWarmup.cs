@@ -50,7 +50,7 @@ public static class CodeWarmup
                     prepared += PrepareDeclared(type);
                     // Closed generic bases (a consumer of papers): their code is shared, compiled for this closing.
                     for (var b = type.BaseType; b is not null && b.IsConstructedGenericType && !b.ContainsGenericParameters; b = b.BaseType)
-                        if (b.Assembly == type.Assembly || Array.IndexOf(AssemblyNames, b.Assembly.GetName().Name) >= 0) prepared += PrepareDeclared(b);
+                        if (b.Assembly == type.Assembly || Array.IndexOf(AssemblyNames, b.Assembly.GetName().Name) >= 0) prepared += PrepareClosed(b);
                 }
                 catch (Exception) { }
             }
@@ -58,6 +58,20 @@ public static class CodeWarmup
         }
         Prepared = prepared;
         Took = clock.Elapsed;
+    }
+
+    // A closed generic type and the routines and callbacks the compiler nested in it (closed the same way).
+    static int PrepareClosed(Type closed)
+    {
+        int n = PrepareDeclared(closed);
+        var args = closed.GetGenericArguments();
+        foreach (var nested in closed.GetGenericTypeDefinition().GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            if (!nested.IsGenericTypeDefinition || nested.GetGenericArguments().Length != args.Length) continue;
+            try { n += PrepareDeclared(nested.MakeGenericType(args)); }
+            catch (ArgumentException) { }
+        }
+        return n;
     }
 
     static int PrepareDeclared(Type type)
