@@ -19,6 +19,7 @@ namespace Bench.Level;
 ///          the slowest pieces, and the runtime's type samples;
 ///   check: exits 1 when any measured frame allocates.
 ///   BENCH_SLOW_FRAMES=1 lists the 20 slowest frames (with alloc: their slowest piece); BENCH_FRAMES=n measures n frames.
+///   BENCH_WARMUP=1 waits for the code warm-up the game starts at launch and prints what it compiled and how long it took.
 /// xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/level -- window [screenshot folder]
 /// </summary>
 public static class Program
@@ -31,8 +32,11 @@ public static class Program
     {
         string mode = args.Length > 0 ? args[0] : "headless";
         Engine.Debug.ConsoleEnabled = false;
+        // As the game's entry does: its code compiles in the background while it boots.
+        var warmup = App.CodeWarmup.Start();
         if (mode is "headless" or "all") Headless();
         if (mode == "alloc") Headless(namesAllocations: true);
+        if (Environment.GetEnvironmentVariable("BENCH_WARMUP") == "1") { warmup.Join(); Console.WriteLine($"code warm-up: {App.CodeWarmup.Prepared} methods in {App.CodeWarmup.Took.TotalMilliseconds:0} ms"); }
         if (mode == "check" && Headless() > 0)
         {
             Console.WriteLine("FAIL: steady frames allocated (run with -- alloc to name what allocates)");
