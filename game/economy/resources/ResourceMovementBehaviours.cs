@@ -59,8 +59,6 @@ public class DampedResourceMovementBehaviour : BaseResourceMovementBehaviour
         Transform _source = null!, _target = null!;
         Transform? _container;
         Action _finished = null!;
-        StackSlot? _slot;
-        int _generation;
         Vector3 _start;
         Quaternion _startRotation;
         float _elapsed;
@@ -83,14 +81,13 @@ public class DampedResourceMovementBehaviour : BaseResourceMovementBehaviour
             if (!_begun)
             {
                 _begun = true;
-                (_slot, _generation) = StackSlot.Of(_target);
                 _start = _source.position;
                 _startRotation = _source.rotation;
                 _source.SetParent(_container, true);
                 _elapsed = 0f;
             }
             float duration = _movement._moveDuration;
-            if (StackSlot.IsGone(_target, _slot, _generation)) return false;
+            if (_target == null) return false;
             if (_elapsed < duration)
             {
                 float t = Mathf.Clamp01(_elapsed / duration);
@@ -163,8 +160,6 @@ public class JumpResourceMovementBehaviour : BaseResourceMovementBehaviour
         Transform _source = null!, _target = null!;
         Transform? _container;
         Action _finished = null!;
-        StackSlot? _slot;
-        int _generation;
         float _elapsed;
         bool _begun;
         int _phase;
@@ -181,7 +176,7 @@ public class JumpResourceMovementBehaviour : BaseResourceMovementBehaviour
 
         public object? Current => null;
 
-        bool Gone => StackSlot.IsGone(_target, _slot, _generation);
+        bool Gone => _target == null;
 
         public bool MoveNext()
         {
@@ -189,7 +184,6 @@ public class JumpResourceMovementBehaviour : BaseResourceMovementBehaviour
             if (!_begun)
             {
                 _begun = true;
-                (_slot, _generation) = StackSlot.Of(_target);
                 _elapsed = 0f;
                 _source.SetParent(_container, true);
                 m.Jump(_source, _target.position);

@@ -20,8 +20,7 @@ public class FormationGroup : Behaviour
 
 /// <summary>
 /// The slot layout of one stack: columns standing on leading transforms, slots handed out row by row (column 0
-/// first), each <see cref="Distance"/> above the one below it. Each slot is an inactive marker under the layout;
-/// dropped markers wait there, inactive and retired, for the next slots.
+/// first), each <see cref="Distance"/> above the one below it. Each slot is an inactive marker under the layout.
 /// </summary>
 public class UpdatedFormationController : Behaviour
 {
@@ -30,7 +29,6 @@ public class UpdatedFormationController : Behaviour
     [SerializeField] Vector3 _distance;
     int _addedTransformCount;
     [SerializeField] EFormationGroupType _currentFormationGroupType;
-    readonly List<StackSlot> _spareMarkers = new();
 
     /// <summary>One list per column: entry 0 the leading transform, then the slots from bottom to top.</summary>
     public List<Transform>[] TargetTransforms => _targetTransforms;
@@ -60,7 +58,10 @@ public class UpdatedFormationController : Behaviour
     /// <summary>A new slot marker on top of the layout for <paramref name="objectTransform"/>.</summary>
     public Transform GetLastTargetTransform(Transform objectTransform)
     {
-        var marker = TakeMarker(objectTransform);
+        var go = new GameObject(objectTransform.name + " Slot");
+        go.SetActive(false);
+        var marker = go.transform;
+        marker.SetParent(transform, false);
         int k = _addedTransformCount;
         CurrentColumn = k % Columns;
         CurrentRow = k / Columns;
@@ -70,22 +71,6 @@ public class UpdatedFormationController : Behaviour
         column.Add(marker);
         _addedTransformCount++;
         return marker;
-    }
-
-    // A dropped marker is kept for the next slot; a new one is made only when none is left.
-    Transform TakeMarker(Transform objectTransform)
-    {
-        for (int i = _spareMarkers.Count - 1; i >= 0; i--)
-        {
-            var spare = _spareMarkers[i];
-            _spareMarkers.RemoveAt(i);
-            if (spare != null) return spare.transform;
-        }
-        var go = new GameObject(objectTransform.name + " Slot");
-        go.SetActive(false);
-        go.transform.SetParent(transform, false);
-        go.AddComponent<StackSlot>();
-        return go.transform;
     }
 
     /// <summary>The base of the stack: the leading transform of column 0.</summary>
@@ -141,39 +126,7 @@ public class UpdatedFormationController : Behaviour
         if (entry >= list.Count) return;
         var marker = list[entry];
         list.RemoveAt(entry);
-        var slot = marker.GetComponent<StackSlot>();
-        if (slot == null)
-        {
-            marker.SetParent(null);
-            Destroy(marker.gameObject);
-            return;
-        }
-        slot.Retire();
-        _spareMarkers.Add(slot);
-    }
-}
-
-/// <summary>
-/// A slot marker of a layout. A dropped slot is retired, not destroyed, and may be handed out again: its
-/// generation grows with each retirement, so a flight to the dropped slot ends as at a destroyed target.
-/// </summary>
-public sealed class StackSlot : Behaviour
-{
-    public int Generation { get; private set; }
-
-    internal void Retire() => Generation++;
-
-    /// <summary>
-    /// Whether a flight to <paramref name="target"/> that began at <paramref name="generation"/> (of its slot
-    /// <paramref name="slot"/>, none for a target that is no slot) has lost it: destroyed, or its slot dropped.
-    /// </summary>
-    public static bool IsGone(Transform target, StackSlot? slot, int generation) =>
-        target == null || (slot != null && slot.Generation != generation);
-
-    /// <summary>The slot of <paramref name="target"/> (none for another transform) and its generation now.</summary>
-    public static (StackSlot? Slot, int Generation) Of(Transform target)
-    {
-        var slot = target == null ? null : target.GetComponent<StackSlot>();
-        return (slot, slot == null ? 0 : slot.Generation);
+        marker.SetParent(null);
+        Destroy(marker.gameObject);
     }
 }

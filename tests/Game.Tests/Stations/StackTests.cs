@@ -48,6 +48,7 @@ public class StackTests
 
         Assert.Equal(4, layout.AddedTransformCount);
         Assert.Equal(new[] { slots[0], slots[1], slots[3], slots[4] }, layout.TargetTransforms[0].GetRange(1, 4));
+        Assert.True(slots[2] == null, "the removed marker is destroyed");
         Assert.Equal(places[2], slots[3].position);
         Assert.Equal(places[3], slots[4].position);
     }
@@ -55,7 +56,7 @@ public class StackTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_flight_to_a_dropped_slot_ends_as_at_a_destroyed_target_even_when_the_slot_is_handed_out_again(bool jump)
+    public void A_flight_to_a_dropped_slot_ends_as_at_a_destroyed_target_even_when_a_new_slot_takes_its_place(bool jump)
     {
         using var scene = Press();
         var layout = scene.Press!.InputLayout!;
@@ -77,7 +78,7 @@ public class StackTests
         Assert.Equal(next, layout.TargetTransforms[0][1]);
         // A glide ends silently where it was; a jump lands its hop and calls back, without the catch-up.
         Assert.Equal(jump ? 1 : 0, finished);
-        if (!jump) Assert.True(Vector3.Distance(next.position, item.transform.position) > 1f, "the glide never reaches the slot handed out again");
+        if (!jump) Assert.True(Vector3.Distance(next.position, item.transform.position) > 1f, "the glide never reaches the new slot");
     }
 
     [Fact]
