@@ -42,10 +42,15 @@ internal sealed unsafe class WorldTextDrawer : IDisposable
     {
         float scale = t.lineHeight / font.BaseSize;
         float lineAdvance = font.BaseSize * t.lineSpacing * scale;
-        var lines = t.text.Split('\n');
+        var text = t.text.AsSpan();
         float blockWidth = 0f;
-        foreach (var line in lines) blockWidth = MathF.Max(blockWidth, Width(line) * scale);
-        float blockHeight = lines.Length * lineAdvance;
+        int lineCount = 0;
+        for (int start = 0; start <= text.Length; lineCount++)
+        {
+            var line = NextLine(text, ref start);
+            blockWidth = MathF.Max(blockWidth, Width(line) * scale);
+        }
+        float blockHeight = lineCount * lineAdvance;
 
         int column = (int)t.anchor % 3, row = (int)t.anchor / 3;
         float top = row switch { 0 => 0f, 1 => blockHeight * 0.5f, _ => blockHeight };
@@ -55,12 +60,14 @@ internal sealed unsafe class WorldTextDrawer : IDisposable
         Rlgl.SetTexture(font.Texture.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        for (int li = 0; li < lines.Length; li++)
+        int li = 0;
+        for (int start = 0; start <= text.Length; li++)
         {
-            float lineWidth = Width(lines[li]) * scale;
+            var line = NextLine(text, ref start);
+            float lineWidth = Width(line) * scale;
             float x = column switch { 0 => 0f, 1 => -lineWidth * 0.5f, _ => -lineWidth };
             float y = top - li * lineAdvance;
-            foreach (var ch in lines[li])
+            foreach (var ch in line)
             {
                 int index = Raylib.GetGlyphIndex(font, ch);
                 var glyph = font.Glyphs[index];
@@ -83,7 +90,17 @@ internal sealed unsafe class WorldTextDrawer : IDisposable
         Rlgl.End();
     }
 
-    float Width(string line)
+    // The line starting at start (up to the next '\n'); start moves past it and its break, or past the end after the last line.
+    internal static ReadOnlySpan<char> NextLine(ReadOnlySpan<char> text, ref int start)
+    {
+        var rest = text[start..];
+        int end = rest.IndexOf('\n');
+        if (end < 0) { start = text.Length + 1; return rest; }
+        start += end + 1;
+        return rest[..end];
+    }
+
+    float Width(ReadOnlySpan<char> line)
     {
         float w = 0f;
         foreach (var ch in line) w += Advance(Raylib.GetGlyphIndex(font, ch));
