@@ -35,6 +35,7 @@ public static class Program
             if (entry.Type == LogType.Exception) Interlocked.Increment(ref exceptions);
         };
         Debug.MessageLogged += countExceptions;
+        CodeWarmup.Start();
         GameTrackers.Register();
         try
         {

@@ -19,6 +19,7 @@ namespace Bench.Level;
 ///          the slowest pieces, and the runtime's type samples;
 ///   check: exits 1 when any measured frame allocates.
 ///   BENCH_SLOW_FRAMES=1 lists the 20 slowest frames (with alloc: their slowest piece); BENCH_FRAMES=n measures n frames.
+///   BENCH_WARMUP=1 waits for the code warm-up the game starts at launch and prints what it compiled and how long it took.
 /// xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/level -- window [screenshot folder]
 /// </summary>
 public static class Program
@@ -31,8 +32,11 @@ public static class Program
     {
         string mode = args.Length > 0 ? args[0] : "headless";
         Engine.Debug.ConsoleEnabled = false;
+        // As the game's entry does: its code compiles in the background while it boots.
+        var warmup = App.CodeWarmup.Start();
         if (mode is "headless" or "all") Headless();
         if (mode == "alloc") Headless(namesAllocations: true);
+        if (Environment.GetEnvironmentVariable("BENCH_WARMUP") == "1") { warmup.Join(); Console.WriteLine($"code warm-up: {App.CodeWarmup.Prepared} methods in {App.CodeWarmup.Took.TotalMilliseconds:0} ms"); }
         if (mode == "check" && Headless() > 0)
         {
             Console.WriteLine("FAIL: steady frames allocated (run with -- alloc to name what allocates)");
@@ -160,6 +164,8 @@ public static class Program
 
         static string Describe(object subject) => subject switch
         {
+            // A piece a developer wraps in Probe.Enter/Exit by hand, named by its text.
+            string s => s,
             Behaviour b => b.GetType().Name + " on " + b.gameObject.name,
             Routine r => Describe(r.Host) + (r.Body == null ? "" : " running " + r.Body.GetType().Name),
             Tween t => t.GetType().Name + " of " + (t.Target == null ? "nothing" : Describe(t.Target)) + (t.Id == null ? "" : " id " + t.Id),
@@ -198,6 +204,7 @@ public static class Program
         var host = new HeadlessHost(new HostOptions { BuildList = LevelDriver.BuildList(d => driver = d), PersistentDataPath = NewFolder(), RandomSeed = 1 });
         if (!host.RunUntil(() => driver != null && driver.BattleFrames >= 0, 20_000)) throw new InvalidOperationException("The level never reached its battle.");
         host.Step(Warmup);
+        if (namesAllocations) PrintPools("after warm-up");
         if (probe != null) EngineRuntime.Current.Probe = probe;
         if (types != null) types.On = true;
         var times = new double[Measured];
@@ -257,6 +264,7 @@ public static class Program
                 Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  frame {0,4}: {1:0.000} ms, {2} B{3}", i, times[i], bytes[i], slowest));
             }
         }
+        if (namesAllocations) PrintPools("after measure");
         var level = driver!.Level!;
         long total = 0;
         int zero = 0;
@@ -272,6 +280,14 @@ public static class Program
             total / (double)Measured, bytes[Measured / 2], bytes[Measured * 99 / 100], bytes[Measured - 1], zero, Measured));
         host.Dispose();
         return Measured - zero;
+    }
+
+    // The item pools' sizes: a pool that grows between warm-up and the end of the measure is sized too small.
+    static void PrintPools(string when)
+    {
+        var pm = ResourcePoolManager.Instance;
+        if (pm == null) return;
+        foreach (var (t, pool) in pm.ResourceToGameObjectPool) Console.WriteLine($"item pool {t.Name} {when}: {pool.ActiveList.Count} in use, {pool.DeactiveList.Count} free");
     }
 
     static int CountWeapons(App.Scenes.LevelSceneRig level)

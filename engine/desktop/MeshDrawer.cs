@@ -123,6 +123,9 @@ internal sealed class MeshDrawer : IDisposable
 
     void DrawSingle(RMesh gpu, ShaderProgram program, Raylib_cs.Color colour, RTexture texture, Matrix4x4 model, MeshRenderer r, Material material)
     {
+        // A sea without a ring draws with the program that leaves the ring's pixel work out.
+        if (ReferenceEquals(program.Family, shaders.SeaOverlay) && !(r.ResolveFloat(material, ShaderCatalog.RingRadiusProperty, 0f) > 0f))
+            program = shaders.WithoutRing(program);
         program.SetSurface(colour, texture);
         if (ReferenceEquals(program.Family, shaders.SeaOverlay)) SetSeaProperties(program, r, material);
         else if (ReferenceEquals(program.Family, shaders.FogHole))

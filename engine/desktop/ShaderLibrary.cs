@@ -10,6 +10,7 @@ internal sealed class ShaderLibrary : IDisposable
     readonly HashSet<string> warned = new(StringComparer.Ordinal);
     readonly Dictionary<ShaderProgram, ShaderProgram> instancedTwins = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<ShaderProgram, ShaderProgram> facetedTwins = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<ShaderProgram, ShaderProgram> ringlessTwins = new(ReferenceEqualityComparer.Instance);
     readonly List<ShaderProgram> all = new();
 
     public ShaderLibrary()
@@ -21,6 +22,9 @@ internal sealed class ShaderLibrary : IDisposable
         RangeRing = Add(ShaderCatalog.RangeRing, ShaderSources.RangeRing, instancing: false);
         AddFaceted(Standard, ShaderSources.FacetedStandard, instancing: true);
         AddFaceted(SeaOverlay, ShaderSources.FacetedSeaOverlay, instancing: false);
+        ringlessTwins.Add(SeaOverlay, Compile(SeaOverlay.Name + " (no ring)", ShaderSources.Vertex, ShaderSources.InstancedVertex, ShaderSources.SeaOverlayWithoutRing, false, SeaOverlay));
+        var faceted = ForFaceted(SeaOverlay);
+        ringlessTwins.Add(faceted, Compile(faceted.Name + " (no ring)", ShaderSources.FacetedVertex, ShaderSources.FacetedInstancedVertex, ShaderSources.FacetedSeaOverlayWithoutRing, false, SeaOverlay));
     }
 
     public ShaderProgram Standard { get; }
@@ -37,6 +41,9 @@ internal sealed class ShaderLibrary : IDisposable
 
     /// <summary>The program that draws the same for a faceted mesh, lit once per face corner (the program itself when it has none).</summary>
     public ShaderProgram ForFaceted(ShaderProgram program) => facetedTwins.TryGetValue(program, out var twin) ? twin : program;
+
+    /// <summary>The sea program without its ring (the program itself when it has no such twin).</summary>
+    public ShaderProgram WithoutRing(ShaderProgram program) => ringlessTwins.TryGetValue(program, out var twin) ? twin : program;
 
     public ShaderProgram For(string shaderName)
     {
@@ -75,5 +82,6 @@ internal sealed class ShaderLibrary : IDisposable
         byName.Clear();
         instancedTwins.Clear();
         facetedTwins.Clear();
+        ringlessTwins.Clear();
     }
 }

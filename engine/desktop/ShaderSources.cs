@@ -167,7 +167,14 @@ internal static class ShaderSources
         }
         """;
 
-    public const string SeaOverlay = """
+    public const string SeaOverlay = SeaOverlayPixelLit + SeaFog + SeaRing + SeaEnd;
+    public const string FacetedSeaOverlay = SeaOverlayFaceted + SeaFog + SeaRing + SeaEnd;
+
+    /// <summary>The same without the ring, for a sea whose ring radius is 0 (the ring would add nothing).</summary>
+    public const string SeaOverlayWithoutRing = SeaOverlayPixelLit + SeaFog + SeaEnd;
+    public const string FacetedSeaOverlayWithoutRing = SeaOverlayFaceted + SeaFog + SeaEnd;
+
+    const string SeaOverlayPixelLit = """
         #version 330
         in vec3 fragWorldPos;
         in vec2 fragTexCoord;
@@ -179,9 +186,9 @@ internal static class ShaderSources
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
             vec3 colour = shade(albedo.rgb, normalize(fragNormal));
-        """ + SeaOverlayBody;
+        """;
 
-    public const string FacetedSeaOverlay = """
+    const string SeaOverlayFaceted = """
         #version 330
         in vec3 fragWorldPos;
         in vec2 fragTexCoord;
@@ -193,7 +200,7 @@ internal static class ShaderSources
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
             vec3 colour = albedo.rgb * fragLight;
-        """ + SeaOverlayBody;
+        """;
 
     const string SeaOverlayUniforms = """
         uniform sampler2D texture0;
@@ -208,7 +215,7 @@ internal static class ShaderSources
 
         """;
 
-    const string SeaOverlayBody = """
+    const string SeaFog = """
 
             float d = length(fragWorldPos.xz - fragOrigin.xz);
             if (fogRadius > 0.0)
@@ -216,12 +223,20 @@ internal static class ShaderSources
                 float fog = smoothstep(fogRadius, fogRadius + max(fogSoftness, 0.001), d);
                 colour = mix(colour, fogColor.rgb, fog * fogColor.a);
             }
+        """;
+
+    const string SeaRing = """
+
             if (ringRadius > 0.0)
             {
                 float edge = max(fwidth(d), 0.001);
                 float ring = 1.0 - smoothstep(ringWidth * 0.5 - edge, ringWidth * 0.5 + edge, abs(d - ringRadius));
                 colour = mix(colour, ringColor.rgb, ring * ringColor.a);
             }
+        """;
+
+    const string SeaEnd = """
+
             finalColor = vec4(colour, albedo.a);
         }
         """;

@@ -14,7 +14,8 @@ public class CoroutineRunner : Behaviour
 
     static CoroutineRunner? _instance;
 
-    readonly List<(Routine Routine, Object Owner)> _owned = new();
+    readonly List<(Routine Routine, Object Owner, Owned Body)> _owned = new();
+    readonly Stack<Owned> _spareBodies = new();
 
     /// <summary>The cached runner, else the first active one loaded, else a new one kept across loads; never none.</summary>
     public static CoroutineRunner Instance
@@ -33,11 +34,22 @@ public class CoroutineRunner : Behaviour
     }
 
     /// <summary>Starts a routine that ends silently when <paramref name="owner"/> is destroyed (an unloaded level's objects are).</summary>
-    public Routine? StartRoutineFor(Object owner, IEnumerator routine)
+    public Routine? StartRoutineFor(Object owner, IEnumerator routine) => StartRoutineFor(owner, routine, null);
+
+    /// <summary>
+    /// As <see cref="StartRoutineFor(Object, IEnumerator)"/>, on the handle <paramref name="ended"/> when it is a finished
+    /// handle of this runner (see <see cref="Behaviour.StartRoutine(IEnumerator, Routine)"/>): for a caller that keeps
+    /// the only reference to its handle.
+    /// </summary>
+    public Routine? StartRoutineFor(Object owner, IEnumerator routine, Routine? ended)
     {
         if (owner == null) return null;
-        var started = StartRoutine(WhileOwned(owner, routine));
-        if (started != null && started.IsRunning) _owned.Add((started, owner));
+        if (ended != null && ended.State == RoutineState.Finished) Forget(ended);
+        var body = _spareBodies.Count > 0 ? _spareBodies.Pop() : new Owned();
+        body.Set(owner, routine);
+        var started = StartRoutine(body, ended);
+        if (started != null && started.IsRunning) _owned.Add((started, owner, body));
+        else GiveBack(body);
         return started;
     }
 
@@ -58,18 +70,58 @@ public class CoroutineRunner : Behaviour
     {
         for (int i = _owned.Count - 1; i >= 0; i--)
         {
-            var (routine, owner) = _owned[i];
+            var (routine, owner, body) = _owned[i];
             if (routine.IsRunning && owner == null) routine.Stop();
-            if (!routine.IsRunning) _owned.RemoveAt(i);
+            if (routine.IsRunning) continue;
+            _owned.RemoveAt(i);
+            GiveBack(body);
         }
     }
 
-    static IEnumerator WhileOwned(Object owner, IEnumerator routine)
+    // A finished handle about to run again leaves the list (its body is free once its routine has ended).
+    void Forget(Routine ended)
     {
-        while (owner != null && routine.MoveNext())
+        for (int i = _owned.Count - 1; i >= 0; i--)
         {
-            yield return routine.Current;
-            if (owner == null) yield break;
+            if (!ReferenceEquals(_owned[i].Routine, ended)) continue;
+            GiveBack(_owned[i].Body);
+            _owned.RemoveAt(i);
         }
+    }
+
+    void GiveBack(Owned body)
+    {
+        body.Set(null, null);
+        _spareBodies.Push(body);
+    }
+
+    /// <summary>Steps a routine while its owner exists; kept and reused once its routine has ended.</summary>
+    sealed class Owned : IEnumerator
+    {
+        Object? _owner;
+        IEnumerator? _routine;
+        object? _current;
+
+        public void Set(Object? owner, IEnumerator? routine)
+        {
+            _owner = owner;
+            _routine = routine;
+            _current = null;
+        }
+
+        public object? Current => _current;
+
+        public bool MoveNext()
+        {
+            if (_owner == null || _routine == null || !_routine.MoveNext())
+            {
+                _current = null;
+                return false;
+            }
+            _current = _routine.Current;
+            return true;
+        }
+
+        public void Reset() => throw new System.NotSupportedException();
     }
 }

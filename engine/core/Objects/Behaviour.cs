@@ -51,6 +51,13 @@ public abstract partial class Behaviour : Component
     /// </summary>
     public Routine? StartRoutine(IEnumerator routine) => RoutineScheduler.Start(this, routine);
 
+    /// <summary>
+    /// As <see cref="StartRoutine(IEnumerator)"/>, running <paramref name="routine"/> on the handle <paramref name="ended"/>
+    /// when it is a handle of this behaviour that has finished (else, also when it was stopped, on a new one): for a caller that keeps the only
+    /// reference to its handle and starts routines often. Whoever still held the ended handle sees it run again.
+    /// </summary>
+    public Routine? StartRoutine(IEnumerator routine, Routine? ended) => RoutineScheduler.Start(this, routine, ended);
+
     /// <summary>Stops a routine started on this component; also valid from inside the routine itself.</summary>
     public void StopRoutine(Routine? routine)
     {

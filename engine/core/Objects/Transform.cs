@@ -22,6 +22,10 @@ public class Transform : Component, IEnumerable
     // Where this transform was last found among its siblings; checked before any search.
     int siblingHint;
 
+    // Set once a collider has registered at or below this transform (never cleared): poses of transforms
+    // without it concern no collider, so physics skips them.
+    internal bool mayHoldColliders;
+
     /// <summary>Set whenever the transform changes; the engine never clears it.</summary>
     public bool hasChanged { get; set; } = true;
 
@@ -299,6 +303,7 @@ public class Transform : Component, IEnumerable
         localRotationValue = old.localRotationValue;
         localScaleValue = old.localScaleValue;
         parentRef = old.parentRef;
+        mayHoldColliders = old.mayHoldColliders;
         if (parentRef is not null) parentRef.children[parentRef.children.IndexOf(old)] = this;
         foreach (var c in old.children) { c.parentRef = this; children.Add(c); }
         old.children.Clear();

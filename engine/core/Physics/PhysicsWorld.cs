@@ -64,6 +64,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// </summary>
     internal static void TransformChanged(Transform t)
     {
+        if (!t.mayHoldColliders) return;
         var w = cached;
         if (w is null || w.shutDown || w.registeredCount == 0 || ReferenceEquals(t.owner, null) || t.owner.isPrefab) return;
         w.dirty.Add(t);
@@ -124,6 +125,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         c.registration++;
         registeredCount++;
         ResolveBody(c);
+        MarkHolders(c.transform);
         shapes[id] = c.ComputeShape();
         grid.Insert(id, shapes[id].min, shapes[id].max);
         // Colliders below a controller move with it.
@@ -190,6 +192,13 @@ public sealed partial class PhysicsWorld : EngineSystem
         int id = c.proxy;
         shapes[id] = shape;
         grid.Update(id, shape.min, shape.max);
+    }
+
+    // Marks the transforms whose poses move this collider. A subtree moved under a new parent is itself marked
+    // dirty by the move, and its refresh marks the new parents.
+    static void MarkHolders(Transform t)
+    {
+        for (var p = t; p is not null; p = p.parentRef) p.mayHoldColliders = true;
     }
 
     void ResolveBody(Collider c)
@@ -288,10 +297,15 @@ public sealed partial class PhysicsWorld : EngineSystem
             if (comp is Collider c && c.proxy >= 0 && ReferenceEquals(c.world, this))
             {
                 ResolveBody(c);
+                MarkHolders(c.transform);
                 Refresh(c);
             }
-        foreach (var child in t.children)
-            if (child.owner.activeSelfFlag) RefreshBelow(child);
+        var kids = t.children;
+        for (int i = 0; i < kids.Count; i++)
+        {
+            var child = kids[i];
+            if (child.mayHoldColliders && child.owner.activeSelfFlag) RefreshBelow(child);
+        }
     }
 
     // ---- the frame ----

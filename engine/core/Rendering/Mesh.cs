@@ -153,7 +153,7 @@ public sealed class Mesh : Object
 
     public void RecalculateBounds()
     {
-        if (vertexData.Length == 0) { boundsValue = default; return; }
+        if (vertexData.Length == 0) { boundsValue = default; BoundsEpoch++; return; }
         var min = vertexData[0];
         var max = vertexData[0];
         for (int i = 1; i < vertexData.Length; i++)
@@ -163,9 +163,15 @@ public sealed class Mesh : Object
         }
         boundsValue = default;
         boundsValue.SetMinMax(min, max);
+        BoundsEpoch++;
     }
 
-    internal override void DestroyNow() => isDestroyed = true;
+    internal override void DestroyNow()
+    {
+        isDestroyed = true;
+        // Boxes cached from this mesh go stale with it.
+        BoundsEpoch++;
+    }
 
     /// <summary>Fills the mesh at once from arrays the caller gives up (no copies), for the built-in shapes.</summary>
     internal void Assign(Vector3[] inVertices, Vector3[] inNormals, Vector2[] inUvs, int[] inTriangles)

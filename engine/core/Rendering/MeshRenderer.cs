@@ -21,6 +21,8 @@ public sealed class MeshRenderer : Renderer
         }
     }
 
+    internal override bool BoundsFollowPose => true;
+
     /// <summary>The mesh's box moved into world space (empty at the object's position without a mesh).</summary>
     public override Bounds bounds
     {
@@ -28,7 +30,7 @@ public sealed class MeshRenderer : Renderer
         {
             var t = owner.transformRef;
             // Culling reads every renderer every frame: the last box stands while nothing it came from changed.
-            if (ReferenceEquals(t, boundsTransform) && t.PoseStamp == boundsStamp && boundsEpoch == Mesh.BoundsEpoch && !boundsMesh!.isDestroyed)
+            if (ReferenceEquals(t, boundsTransform) && t.PoseStamp == boundsStamp && boundsEpoch == Mesh.BoundsEpoch)
                 return boundsWorld;
             var f = Filter;
             var mesh = f == null ? null : f.sharedMesh;

@@ -34,10 +34,10 @@ internal static class RenderMath
     }
 
     /// <summary>Whether any part of the box may lie inside the planes.</summary>
-    public static bool Intersects(ReadOnlySpan<Vector4> planes, Bounds box)
+    public static bool Intersects(ReadOnlySpan<Vector4> planes, Bounds box) => Intersects(planes, box.center, box.extents);
+
+    public static bool Intersects(ReadOnlySpan<Vector4> planes, Vector3 c, Vector3 e)
     {
-        var c = box.center;
-        var e = box.extents;
         foreach (var p in planes)
         {
             float distance = p.x * c.x + p.y * c.y + p.z * c.z + p.w;

@@ -12,6 +12,18 @@ public sealed class RenderSystem : EngineSystem
     const int FrustumPlaneCount = 6;
 
     readonly List<Renderer> renderers = new();
+
+    // Beside each registered renderer (same index): its last world box for culling and what it saw. A box whose
+    // renderer follows only its pose stands while the transform's pose stamp and the mesh epoch stay the same.
+    struct CullEntry
+    {
+        public Transform? Transform;
+        public int Stamp, Epoch;
+        public Vector3 Center, Extents;
+        public bool Visible;
+    }
+
+    CullEntry[] cull = new CullEntry[64];
     readonly List<Camera> cameras = new();
     readonly List<Light> lights = new();
     readonly List<TextMesh> texts = new();
@@ -71,6 +83,8 @@ public sealed class RenderSystem : EngineSystem
         if (r.registryIndex >= 0) return;
         r.registryIndex = renderers.Count;
         renderers.Add(r);
+        if (cull.Length < renderers.Count) Array.Resize(ref cull, cull.Length * 2);
+        cull[r.registryIndex] = new CullEntry { Visible = r.isVisible };
     }
 
     internal void Unregister(Renderer r)
@@ -82,7 +96,9 @@ public sealed class RenderSystem : EngineSystem
         {
             renderers[i] = renderers[last];
             renderers[i].registryIndex = i;
+            cull[i] = cull[last];
         }
+        cull[last] = default;
         renderers.RemoveAt(last);
         r.registryIndex = -1;
     }
@@ -100,15 +116,44 @@ public sealed class RenderSystem : EngineSystem
         var camera = Camera.main;
         if (camera == null)
         {
-            foreach (var r in renderers) r.isVisible = false;
+            for (int i = 0; i < renderers.Count; i++)
+            {
+                renderers[i].isVisible = false;
+                cull[i].Visible = false;
+            }
             return;
         }
         Span<Vector4> planes = stackalloc Vector4[FrustumPlaneCount];
         RenderMath.FrustumPlanes(camera.projectionMatrix * camera.worldToCameraMatrix, planes);
-        for (int i = 0; i < renderers.Count; i++)
+        int epoch = Mesh.BoundsEpoch;
+        var entries = cull;
+        int count = renderers.Count;
+        for (int i = 0; i < count; i++)
         {
-            var r = renderers[i];
-            r.isVisible = RenderMath.Intersects(planes, r.bounds);
+            ref var e = ref entries[i];
+            var t = e.Transform;
+            if (t is null || t.PoseStamp != e.Stamp || e.Epoch != epoch)
+            {
+                var r = renderers[i];
+                var box = r.bounds;
+                e.Center = box.center;
+                e.Extents = box.extents;
+                e.Transform = r.BoundsFollowPose ? r.owner.transformRef : null;
+                if (e.Transform is not null)
+                {
+                    // The stamp moves on the next pose change only while the matrix is up to date.
+                    _ = e.Transform.localToWorldMatrix;
+                    e.Stamp = e.Transform.PoseStamp;
+                    e.Epoch = epoch;
+                }
+            }
+            bool visible = RenderMath.Intersects(planes, e.Center, e.Extents);
+            // The renderer itself is only touched when what it saw changes.
+            if (visible != e.Visible)
+            {
+                e.Visible = visible;
+                renderers[i].isVisible = visible;
+            }
         }
     }
 

@@ -44,6 +44,12 @@ public abstract class Renderer : Behaviour
     /// <summary>The box around what it draws, in world space.</summary>
     public abstract Bounds bounds { get; }
 
+    /// <summary>
+    /// Whether <see cref="bounds"/> depend on nothing but the transform's pose and the meshes (their epoch):
+    /// culling then keeps the last box while neither changes.
+    /// </summary>
+    internal virtual bool BoundsFollowPose => false;
+
     /// <summary>Whether the main camera saw it in the last drawn frame.</summary>
     public bool isVisible { get; internal set; }
 

@@ -29,6 +29,17 @@ public sealed class Routine : YieldInstruction
 
     public Behaviour Host { get; }
 
+    /// <summary>Runs again with a new body, once it has finished.</summary>
+    internal void Rerun(IEnumerator body)
+    {
+        top = body;
+        under?.Clear();
+        custom = null;
+        waiters = null;
+        waitKind = Wait.None;
+        State = RoutineState.Running;
+    }
+
     /// <summary>The body the routine runs now (a nested one while it runs); none once it has ended. For profilers.</summary>
     public IEnumerator? Body => top;
 

@@ -15,7 +15,7 @@ internal sealed class RoutineScheduler
 
     internal static RoutineScheduler Current => EngineRuntime.Current.Routines;
 
-    public static Routine? Start(Behaviour host, IEnumerator body)
+    public static Routine? Start(Behaviour host, IEnumerator body, Routine? ended = null)
     {
         if (body is null) { Debug.LogError("StartRoutine was given no routine."); return null; }
         if (host.isDestroyed || host.owner is null || !host.owner.activeInHierarchy)
@@ -23,7 +23,10 @@ internal sealed class RoutineScheduler
             Debug.LogError($"Routine could not be started on \"{host.name}\": its object is not active.");
             return null;
         }
-        var r = new Routine(host, body);
+        // Only a finished handle is run again: a stopped one may still stand in a wait list.
+        Routine r;
+        if (ended is not null && ReferenceEquals(ended.Host, host) && ended.State == RoutineState.Finished) { r = ended; r.Rerun(body); }
+        else r = new Routine(host, body);
         (host.routines ??= new RoutineSet()).Add(r);
         r.Advance();
         return r;

@@ -10,6 +10,11 @@ public abstract partial class Tween
     /// <summary>One frame for a top-level tween: link and target checks, then the delay and the play head.</summary>
     internal void Tick(float unscaledDelta, float scaledDelta)
     {
+        if (heldFrame >= 0)
+        {
+            if (heldFrame == Time.frameCount) return;
+            heldFrame = -1;
+        }
         if (hasLink)
         {
             if (link == null)

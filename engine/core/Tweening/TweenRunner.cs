@@ -25,6 +25,9 @@ internal sealed class TweenRunner : EngineSystem
 
     internal void Add(Tween tween) => added.Add(tween);
 
+    /// <summary>Whether the tween step is running (a tween replayed from one of its callbacks waits for the next frame).</summary>
+    internal bool Advancing { get; private set; }
+
     internal void NoteLink() => anyLinks = true;
 
     /// <summary>A destroyed object takes its linked tweens with it at once, not at the next tween step.</summary>
@@ -53,6 +56,7 @@ internal sealed class TweenRunner : EngineSystem
         float unscaled = Time.unscaledDeltaTime;
         int count = active.Count;
         var probe = EngineRuntime.Current.Probe;
+        Advancing = true;
         for (int i = 0; i < count; i++)
         {
             var tween = active[i];
@@ -69,6 +73,7 @@ internal sealed class TweenRunner : EngineSystem
             }
             probe?.Exit(FrameWork.Tween, tween);
         }
+        Advancing = false;
         active.RemoveAll(static t => t.state == TweenState.Killed || t.parent is not null);
     }
 

@@ -3,7 +3,7 @@ using System;
 namespace Engine;
 
 /// <summary>A tweener of a value of type <typeparamref name="T"/>, read and written through a getter and a setter.</summary>
-public sealed class Tweener<T> : Tweener
+public sealed partial class Tweener<T> : Tweener
 {
     // Read and written either through the caller's delegates or, for the shortcuts, through shared delegates
     // given the target (no closure per tween).
@@ -76,8 +76,14 @@ public sealed class Tweener<T> : Tweener
     internal override void OnStartup()
     {
         plugin.Startup(this);
-        if (isSpeedBased) duration = SpeedToDuration(plugin.Distance(this));
+        if (!isSpeedBased) return;
+        // The speed stays known for a replay, which works the duration out again.
+        if (speed < 0f) speed = duration;
+        duration = speed;
+        duration = SpeedToDuration(plugin.Distance(this));
     }
+
+    float speed = -1f;
 
     internal override bool SupportsSpeedBased => plugin.SupportsSpeedBased;
 

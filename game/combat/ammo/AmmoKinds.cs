@@ -107,16 +107,27 @@ public class CannonballAmmo : BaseAmmo
 
     public override void TweenMoveRoutine(Transform initialTransform, Transform targetTransform)
     {
-        transform.TweenPath(_pathWorld, _pathSpeed, _pathType, PathResolution).SetSpeedBased().SetLink(gameObject)
-            .OnComplete(_sink ??= Sink);
+        if (_flight != null && _flight.TryReplayPath(_pathWorld)) return;
+        _flight = transform.TweenPath(_pathWorld, _pathSpeed, _pathType, PathResolution).SetSpeedBased().SetLink(gameObject)
+            .OnComplete(_sink ??= Sink).SetAutoKill(false);
     }
 
     Action? _sink, _sunk;
+    // The flight and the sinking are kept and replayed for the next shot of this copy.
+    Tweener<Vector3>? _flight;
+    Tweener<float>? _sinking;
 
     protected void Sink()
     {
         if (this == null) return;
-        transform.TweenMoveY(-SinkDepth, SinkDuration).SetRelative().SetLink(gameObject).OnComplete(_sunk ??= ReturnToPool);
+        if (_sinking != null && _sinking.TryReplay(-SinkDepth)) return;
+        _sinking = transform.TweenMoveY(-SinkDepth, SinkDuration).SetRelative().SetLink(gameObject).OnComplete(_sunk ??= ReturnToPool).SetAutoKill(false);
+    }
+
+    protected override void StopKeptTweens()
+    {
+        if (_flight != null && _flight.IsPlaying()) _flight.Pause();
+        if (_sinking != null && _sinking.IsPlaying()) _sinking.Pause();
     }
 
     /// <summary>The three points from the muzzle to the aim transform, spread by <see cref="BaseAmmo.BulletIndex"/>.</summary>

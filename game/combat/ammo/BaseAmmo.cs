@@ -80,9 +80,14 @@ public class BaseAmmo : Behaviour
 
     protected override void OnDisable()
     {
-        // A flight left running would move the copy again when it is handed out next.
-        Tween.Kill(transform, false);
+        // A flight left running would move the copy again when it is handed out next. Tweens a kind of ammunition
+        // keeps for its next shot are stopped, the others killed.
+        StopKeptTweens();
+        if (Tween.IsTweening(transform, true)) Tween.Kill(transform, false);
     }
+
+    /// <summary>Stops (without killing) the tweens the ammunition keeps to replay on its next shot.</summary>
+    protected virtual void StopKeptTweens() { }
 
     Action? _battleEnded;
 

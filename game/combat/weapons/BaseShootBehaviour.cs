@@ -133,18 +133,46 @@ public abstract class BaseShootBehaviour : Behaviour
         _isShootRoutineRunning = false;
     }
 
-    /// <summary>Turns the movable part toward a point on its own level over the duration.</summary>
-    protected static Tween? Turn(Transform? movablePart, Vector3 point, float duration)
+    /// <summary>
+    /// Turns the movable part toward a point on its own level over the duration, stopping any turn of it still
+    /// playing. The behaviour keeps its turn and replays it for the next one.
+    /// </summary>
+    protected Tween? Turn(Transform? movablePart, Vector3 point, float duration)
     {
         if (movablePart == null) return null;
         var flat = new Vector3(point.x, movablePart.position.y, point.z);
         if ((flat - movablePart.position).sqrMagnitude < 1e-8f) return null;
+        var kept = _turn;
+        if (kept != null && ReferenceEquals(_turnPart, movablePart) && _turnDuration == duration && kept.IsActive())
+        {
+            if (kept.IsPlaying()) kept.Pause();
+            if (!Tween.IsTweening(movablePart, true) && kept.TryReplayLookAt(flat)) return kept;
+        }
         Tween.Kill(movablePart, false);
-        return movablePart.TweenLookAt(flat, duration, AxisConstraint.Y).SetLink(movablePart.gameObject);
+        _turn = movablePart.TweenLookAt(flat, duration, AxisConstraint.Y).SetLink(movablePart.gameObject).SetAutoKill(false);
+        _turnPart = movablePart;
+        _turnDuration = duration;
+        return _turn;
     }
 
-    protected static IEnumerator WaitTurn(Tween? turn)
+    Tweener<Quaternion>? _turn;
+    Transform? _turnPart;
+    float _turnDuration;
+    TurnWait? _turnWait;
+
+    /// <summary>A wait for the end of <paramref name="turn"/>; none when it has already ended (or there is none).</summary>
+    protected CustomYieldInstruction? WaitTurn(Tween? turn)
     {
-        while (turn != null && turn.IsActive() && !turn.IsComplete()) yield return null;
+        if (turn == null || !turn.IsActive() || turn.IsComplete()) return null;
+        var wait = _turnWait ??= new TurnWait();
+        wait.Turn = turn;
+        return wait;
+    }
+
+    sealed class TurnWait : CustomYieldInstruction
+    {
+        public Tween? Turn;
+
+        public override bool keepWaiting => Turn != null && Turn.IsActive() && !Turn.IsComplete();
     }
 }

@@ -94,7 +94,7 @@ public class CannonShootBehaviour : BaseShootBehaviour
         while (true)
         {
             RaiseWeaponShoot();
-            if (_targetTransform != null) yield return WaitTurn(Turn(_movablePart, _targetTransform.position, _lookAtDuration));
+            if (_targetTransform != null && WaitTurn(Turn(_movablePart, _targetTransform.position, _lookAtDuration)) is { } turning) yield return turning;
             foreach (var muzzle in _shootingInitialTransforms) FireShell(muzzle);
             yield return _shootIntervalWfs;
         }
@@ -154,8 +154,8 @@ public class GuidedMissileShootBehaviour : BaseShootBehaviour
     {
         while (true)
         {
-            if (_targetTransform != null)
-                yield return WaitTurn(Turn(_movablePart, _targetTransform.position + Vector3.up * _lookAtYOffest, _lookAtDuration));
+            if (_targetTransform != null && WaitTurn(Turn(_movablePart, _targetTransform.position + Vector3.up * _lookAtYOffest, _lookAtDuration)) is { } turning)
+                yield return turning;
             foreach (var muzzle in _shootingInitialTransforms) Fire<GuidedMissileAmmo>(muzzle, _targetTransform);
             yield return _shootIntervalWfs;
         }

@@ -168,13 +168,17 @@ public abstract class BaseUnloadBehaviour<TConsumer, TResource> : BaseUnloadBeha
         var consumer = _consumers[consumerIndex];
         var layout = consumer.GetComponentInChildren<UpdatedFormationController>(true)!;
         var slot = layout.GetLastTargetTransform(resource.transform);
-        void Arrived(BaseResource arrived)
-        {
-            arrived.OnMovementFinished -= Arrived;
-            _updatedFormationController.UpdateResourcesPosition(_deliverer.Container);
-        }
-        resource.OnMovementFinished += Arrived;
+        resource.OnMovementFinished += _arrived ??= Arrived;
         resource.MoveCopyOf(slot, consumer.ResourceProvider.ResourceContainer, _baseResourceMovementBehaviour);
         consumer.AddToResourceProvider(resource);
+    }
+
+    Action<BaseResource>? _arrived;
+
+    // On arrival on the consumer's stack the carrier's remaining items are put back on their slots.
+    void Arrived(BaseResource arrived)
+    {
+        arrived.OnMovementFinished -= _arrived;
+        _updatedFormationController.UpdateResourcesPosition(_deliverer.Container);
     }
 }

@@ -101,16 +101,19 @@ public class MoneyLoadBehaviour : BaseLoadBehaviour<MoneyProducer, Money>
 
     protected override void LoadCustomActions(Money resource)
     {
-        void Arrived(BaseResource arrived)
-        {
-            arrived.gameObject.SetActive(false);
-            arrived.OnMovementFinished -= Arrived;
-            var definer = arrived.GetComponent<CurrencyWorthDefiner>();
-            var collector = Collector();
-            if (definer != null && collector != null) collector.CollectWorth(new CurrencyWorth(definer.Currency, definer.Count));
-            OnMoneyLoaded?.Invoke(resource);
-        }
-        resource.OnMovementFinished += Arrived;
+        resource.OnMovementFinished += _arrived ??= Arrived;
         resource.MoveCopyOf(_deliverer.transform, null, _baseResourceMovementBehaviour);
+    }
+
+    Action<BaseResource>? _arrived;
+
+    void Arrived(BaseResource arrived)
+    {
+        arrived.gameObject.SetActive(false);
+        arrived.OnMovementFinished -= _arrived;
+        var definer = arrived.GetComponent<CurrencyWorthDefiner>();
+        var collector = Collector();
+        if (definer != null && collector != null) collector.CollectWorth(new CurrencyWorth(definer.Currency, definer.Count));
+        OnMoneyLoaded?.Invoke((Money)arrived);
     }
 }

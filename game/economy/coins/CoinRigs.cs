@@ -49,7 +49,7 @@ public static class CoinRigs
 
         pools.Resources.Add(coin);
         pools.ResourceToGameObjectPool[typeof(SingleMoney)] =
-            pools.PoolController.RegisterPool(new GOPoolingInfo(pools.MaxCount, pools.MinCount, pools.IdleDuration, coin.GoPoolObject));
+            pools.PoolController.RegisterPool(new GOPoolingInfo(pools.MaxCount, 0, pools.IdleDuration, coin.GoPoolObject));
         return coin;
     }
 

@@ -53,8 +53,13 @@ public abstract class AIHelperWorkState : State<EState, ETransition>
         var direction = target.position - helper.position;
         direction.y = 0f;
         if (direction.magnitude < 0.00001f) return null;
-        return helper.TweenRotateQuaternion(Quaternion.LookRotation(direction, Vector3.up), TurnDuration);
+        var look = Quaternion.LookRotation(direction, Vector3.up);
+        if (_turn != null && _turn.TryReplay(look)) return _turn;
+        return _turn = helper.TweenRotateQuaternion(look, TurnDuration).SetAutoKill(false);
     }
+
+    // The state's turn, kept and replayed for its next one.
+    Tweener<Quaternion>? _turn;
 
     /// <summary>Tries <paramref name="tryFind"/> at once and then every poll delay until it finds something.</summary>
     protected IEnumerator Search(System.Func<bool> tryFind)
@@ -157,7 +162,14 @@ public class AIHelperUnloadState : AIHelperWorkState
         Play(EHelperAnimation.Idle);
         var turn = Face(_currentConsumer!.AiInteraction!.RotationTarget);
         if (turn == null) _aiHelper.CurrentUnloadBehaviour!.Activate();
-        else turn.OnComplete(() => { if (IsInState && !IsExiting) _aiHelper.CurrentUnloadBehaviour!.Activate(); });
+        else turn.OnComplete(_activateAfterTurn ??= ActivateAfterTurn);
+    }
+
+    System.Action? _activateAfterTurn;
+
+    void ActivateAfterTurn()
+    {
+        if (IsInState && !IsExiting) _aiHelper.CurrentUnloadBehaviour!.Activate();
     }
 
     void CapacityEmpty()

@@ -38,28 +38,71 @@ public class DampedResourceMovementBehaviour : BaseResourceMovementBehaviour
         _moveRoutine = null;
     }
 
-    protected override void MoveCustomActions(Transform source, Transform target, Transform? container, Action onMovementFinished) =>
-        _moveRoutine = CoroutineRunner.Instance.StartRoutineFor(source.gameObject, Glide(source, target, container, onMovementFinished));
+    // The last run's handle and steps, reused for the next flight once that run is over.
+    Routine? _lastRoutine;
+    Glide? _glide;
 
-    IEnumerator Glide(Transform source, Transform target, Transform? container, Action onMovementFinished)
+    protected override void MoveCustomActions(Transform source, Transform target, Transform? container, Action onMovementFinished)
     {
-        var start = source.position;
-        var startRotation = source.rotation;
-        source.SetParent(container, true);
-        float elapsed = 0f;
-        while (elapsed < _moveDuration)
+        if (_glide == null || (_lastRoutine != null && _lastRoutine.IsRunning)) _glide = new Glide();
+        _glide.Set(this, source, target, container, onMovementFinished);
+        _moveRoutine = _lastRoutine = CoroutineRunner.Instance.StartRoutineFor(source.gameObject, _glide, _lastRoutine);
+    }
+
+    /// <summary>
+    /// The glide's steps: remember the start, parent the item; each frame, unless the target is gone, place the item
+    /// between start and target by the elapsed share and wait a frame; at the end snap onto the target and call back.
+    /// </summary>
+    sealed class Glide : IEnumerator
+    {
+        DampedResourceMovementBehaviour _movement = null!;
+        Transform _source = null!, _target = null!;
+        Transform? _container;
+        Action _finished = null!;
+        Vector3 _start;
+        Quaternion _startRotation;
+        float _elapsed;
+        bool _begun;
+
+        public void Set(DampedResourceMovementBehaviour movement, Transform source, Transform target, Transform? container, Action finished)
         {
-            if (target == null) yield break;
-            float t = Mathf.Clamp01(elapsed / _moveDuration);
-            source.position = start + (target.position - start) * t;
-            source.rotation = Quaternion.Lerp(startRotation, target.rotation, t);
-            elapsed += Time.deltaTime;
-            yield return null;
+            _movement = movement;
+            _source = source;
+            _target = target;
+            _container = container;
+            _finished = finished;
+            _begun = false;
         }
-        if (target == null) yield break;
-        source.SetPositionAndRotation(target.position, target.rotation);
-        _moveRoutine = null;
-        onMovementFinished();
+
+        public object? Current => null;
+
+        public bool MoveNext()
+        {
+            if (!_begun)
+            {
+                _begun = true;
+                _start = _source.position;
+                _startRotation = _source.rotation;
+                _source.SetParent(_container, true);
+                _elapsed = 0f;
+            }
+            float duration = _movement._moveDuration;
+            if (_target == null) return false;
+            if (_elapsed < duration)
+            {
+                float t = Mathf.Clamp01(_elapsed / duration);
+                _source.position = _start + (_target.position - _start) * t;
+                _source.rotation = Quaternion.Lerp(_startRotation, _target.rotation, t);
+                _elapsed += Time.deltaTime;
+                return true;
+            }
+            _source.SetPositionAndRotation(_target.position, _target.rotation);
+            _movement._moveRoutine = null;
+            _finished();
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 }
 
@@ -74,7 +117,11 @@ public class JumpResourceMovementBehaviour : BaseResourceMovementBehaviour
     [SerializeField] float _distanceThreshold = 1f;
     Routine? _moveRoutine;
     Transform? _lastSourceTransform;
-    Tween? _jumpTween;
+    // Kept after it lands and replayed for the next hop of the same item with the same power and time.
+    Tweener<Vector3>? _jumpTween;
+    Transform? _jumpTweenSource;
+    int _jumpTweenPower;
+    float _jumpTweenDuration;
 
     public float MoveDuration { get => _moveDuration; set => _moveDuration = value; }
     public int JumpPower { get => _jumpPower; set => _jumpPower = value; }
@@ -82,60 +129,131 @@ public class JumpResourceMovementBehaviour : BaseResourceMovementBehaviour
 
     public override void ResetResetable()
     {
-        if (_jumpTween != null && _jumpTween.IsActive()) _jumpTween.Kill();
-        _jumpTween = null;
+        StopJump();
         if (_moveRoutine != null) _moveRoutine.Stop();
         _moveRoutine = null;
     }
 
+    // The last run's handle and steps, reused for the next hop once that run is over.
+    Routine? _lastRoutine;
+    Hop? _hop;
+
     protected override void MoveCustomActions(Transform source, Transform target, Transform? container, Action onMovementFinished)
     {
         _lastSourceTransform = source;
-        _moveRoutine = CoroutineRunner.Instance.StartRoutineFor(source.gameObject, Hop(source, target, container, onMovementFinished));
+        if (_hop == null || (_lastRoutine != null && _lastRoutine.IsRunning)) _hop = new Hop();
+        _hop.Set(this, source, target, container, onMovementFinished);
+        _moveRoutine = _lastRoutine = CoroutineRunner.Instance.StartRoutineFor(source.gameObject, _hop, _lastRoutine);
     }
 
-    IEnumerator Hop(Transform source, Transform target, Transform? container, Action onMovementFinished)
+    /// <summary>
+    /// The hop's steps: parent the item and start the jump to where the target is; each frame turn toward the
+    /// target for the jump's time (a lost target: one more frame, then the end). A target that moved farther than
+    /// the threshold meanwhile is caught up with for another duration (a lost target: one more frame). At the end,
+    /// when the target is there, snap onto it; call back.
+    /// </summary>
+    sealed class Hop : IEnumerator
     {
-        float elapsed = 0f;
-        source.SetParent(container, true);
-        _jumpTween = source.TweenJump(target.position, _jumpPower, 1, _moveDuration).SetLink(source.gameObject);
-        bool lost = false;
-        while (elapsed < _moveDuration)
+        const int Jumping = 0, Approaching = 1, Landing = 2;
+
+        JumpResourceMovementBehaviour _movement = null!;
+        Transform _source = null!, _target = null!;
+        Transform? _container;
+        Action _finished = null!;
+        float _elapsed;
+        bool _begun;
+        int _phase;
+
+        public void Set(JumpResourceMovementBehaviour movement, Transform source, Transform target, Transform? container, Action finished)
         {
-            if (target == null)
-            {
-                lost = true;
-                yield return null;
-                break;
-            }
-            source.rotation = Quaternion.Lerp(source.rotation, target.rotation, elapsed / _moveDuration);
-            elapsed += Time.deltaTime;
-            yield return null;
+            _movement = movement;
+            _source = source;
+            _target = target;
+            _container = container;
+            _finished = finished;
+            _begun = false;
         }
-        if (!lost && target != null && Vector3.Distance(source.position, target.position) > _distanceThreshold)
+
+        public object? Current => null;
+
+        bool Gone => _target == null;
+
+        public bool MoveNext()
         {
-            if (_jumpTween != null && _jumpTween.IsActive()) _jumpTween.Kill();
-            elapsed = 0f;
-            while (elapsed < _moveDuration)
+            var m = _movement;
+            if (!_begun)
             {
-                if (target == null)
+                _begun = true;
+                _elapsed = 0f;
+                _source.SetParent(_container, true);
+                m.Jump(_source, _target.position);
+                _phase = Jumping;
+            }
+            if (_phase == Jumping)
+            {
+                if (_elapsed < m._moveDuration)
                 {
-                    yield return null;
-                    break;
+                    if (Gone)
+                    {
+                        _phase = Landing;
+                        return true;
+                    }
+                    _source.rotation = Quaternion.Lerp(_source.rotation, _target.rotation, _elapsed / m._moveDuration);
+                    _elapsed += Time.deltaTime;
+                    return true;
                 }
-                float t = Mathf.Clamp01(elapsed / _moveDuration);
-                source.position = Vector3.Lerp(source.position, target.position, t);
-                source.rotation = Quaternion.Lerp(source.rotation, target.rotation, t);
-                elapsed += Time.deltaTime;
-                yield return null;
+                if (!Gone && Vector3.Distance(_source.position, _target.position) > m._distanceThreshold)
+                {
+                    m.StopJump();
+                    _elapsed = 0f;
+                    _phase = Approaching;
+                }
+                else _phase = Landing;
             }
+            if (_phase == Approaching)
+            {
+                if (_elapsed < m._moveDuration)
+                {
+                    if (Gone)
+                    {
+                        _phase = Landing;
+                        return true;
+                    }
+                    float t = Mathf.Clamp01(_elapsed / m._moveDuration);
+                    _source.position = Vector3.Lerp(_source.position, _target.position, t);
+                    _source.rotation = Quaternion.Lerp(_source.rotation, _target.rotation, t);
+                    _elapsed += Time.deltaTime;
+                    return true;
+                }
+                _phase = Landing;
+            }
+            if (!Gone)
+            {
+                m.StopJump();
+                _source.SetPositionAndRotation(_target.position, _target.rotation);
+            }
+            m._moveRoutine = null;
+            _finished();
+            return false;
         }
-        if (target != null)
-        {
-            if (_jumpTween != null && _jumpTween.IsActive()) _jumpTween.Kill();
-            source.SetPositionAndRotation(target.position, target.rotation);
-        }
-        _moveRoutine = null;
-        onMovementFinished();
+
+        public void Reset() => throw new NotSupportedException();
+    }
+
+    void Jump(Transform source, Vector3 to)
+    {
+        if (_jumpTween != null && ReferenceEquals(_jumpTweenSource, source) && _jumpTweenPower == _jumpPower && _jumpTweenDuration == _moveDuration
+            && _jumpTween.TryReplay(to)) return;
+        if (_jumpTween != null && _jumpTween.IsActive()) _jumpTween.Kill();
+        _jumpTween = source.TweenJump(to, _jumpPower, 1, _moveDuration).SetLink(source.gameObject).SetAutoKill(false);
+        _jumpTweenSource = source;
+        _jumpTweenPower = _jumpPower;
+        _jumpTweenDuration = _moveDuration;
+    }
+
+    // The hop stops where it is; the tween is kept for the next one.
+    void StopJump()
+    {
+        if (_jumpTween != null && _jumpTween.IsPlaying()) _jumpTween.Pause();
     }
 }

@@ -58,18 +58,19 @@ public class UpdatedFormationController : Behaviour
     /// <summary>A new slot marker on top of the layout for <paramref name="objectTransform"/>.</summary>
     public Transform GetLastTargetTransform(Transform objectTransform)
     {
-        var marker = new GameObject(objectTransform.name + " Slot");
-        marker.SetActive(false);
-        marker.transform.SetParent(transform, false);
+        var go = new GameObject(objectTransform.name + " Slot");
+        go.SetActive(false);
+        var marker = go.transform;
+        marker.SetParent(transform, false);
         int k = _addedTransformCount;
         CurrentColumn = k % Columns;
         CurrentRow = k / Columns;
         var column = _targetTransforms[CurrentColumn];
         var below = column[CurrentRow];
-        marker.transform.SetPositionAndRotation(below.position + _distance, below.rotation);
-        column.Add(marker.transform);
+        marker.SetPositionAndRotation(below.position + _distance, below.rotation);
+        column.Add(marker);
         _addedTransformCount++;
-        return marker.transform;
+        return marker;
     }
 
     /// <summary>The base of the stack: the leading transform of column 0.</summary>

@@ -73,16 +73,19 @@ public abstract class BaseConsumer<TResource> : BaseConsumer where TResource : B
     /// <summary>Flies the item to the base of the stack, out of the stack's container; on arrival it goes back to its pool.</summary>
     protected void FlyIn(TResource resource)
     {
-        void Arrived(BaseResource arrived)
-        {
-            arrived.OnMovementFinished -= Arrived;
-            _onMoveFinishedTaskExecutor.Execute(this, null);
-            arrived.GoPoolObject.Push();
-            OnConsumeFinished?.Invoke(this, resource);
-            OnConsumed?.Invoke();
-        }
-        resource.OnMovementFinished += Arrived;
+        resource.OnMovementFinished += _arrived ??= Arrived;
         resource.MoveCopyOf(_updatedFormationController.GetFirstTargetTransform(), null, _baseResourceMovementBehaviour);
+    }
+
+    Action<BaseResource>? _arrived;
+
+    void Arrived(BaseResource arrived)
+    {
+        arrived.OnMovementFinished -= _arrived;
+        _onMoveFinishedTaskExecutor.Execute(this, null);
+        arrived.GoPoolObject.Push();
+        OnConsumeFinished?.Invoke(this, (TResource)arrived);
+        OnConsumed?.Invoke();
     }
 }
 

@@ -13,6 +13,12 @@ public static class StationRigs
     /// <summary>The layer of the stations' stack points, which a carrier's station view looks for.</summary>
     public const int StationLayer = 22;
 
+    /// <summary>
+    /// Items each pool holds from the level's start (and keeps when idle): enough for full stacks, loads and the
+    /// items in flight of a level's stations, so steady play never grows a pool.
+    /// </summary>
+    public const int ItemPoolPrewarm = 24;
+
     /// <summary>How far round its stack point a station is seen (added to the carrier's view radius).</summary>
     public const float StackPointRadius = 0.6f;
 
@@ -64,6 +70,7 @@ public static class StationRigs
         go.SetActive(false);
         go.AddComponent<GOPoolController>().Prefix = "Items";
         var manager = go.AddComponent<ResourcePoolManager>();
+        manager.MinCount = ItemPoolPrewarm;
         var templates = SceneKit.Empty(go.transform, "Item Templates", Vector3.zero);
         templates.SetActive(false);
         manager.Resources.Add(BuildPaper(templates.transform));

@@ -6,6 +6,7 @@ public class BattleFailTextScaler : Behaviour
     [SerializeField] float _tweenDuration = 0.6f;
     [SerializeField] float _scaleCoef = 1.1f;
     Vector3 _defaultScale;
+    Tween? _breath;
 
     public float TweenDuration { get => _tweenDuration; set => _tweenDuration = value; }
     public float ScaleCoef { get => _scaleCoef; set => _scaleCoef = value; }
@@ -14,6 +15,15 @@ public class BattleFailTextScaler : Behaviour
 
     protected override void OnEnable()
     {
-        transform.TweenScale(_defaultScale * _scaleCoef, _tweenDuration).SetLoops(-1, LoopType.Yoyo).SetLink(gameObject);
+        _breath = transform.TweenScale(_defaultScale * _scaleCoef, _tweenDuration).SetLoops(-1, LoopType.Yoyo).SetLink(gameObject);
+    }
+
+    // Hidden, it stops breathing: the next showing starts one breath again from the recorded scale.
+    protected override void OnDisable()
+    {
+        // Only while it is still this scale's breath (a killed tween may be reused for another).
+        if (_breath is not null && _breath.IsActive() && ReferenceEquals(_breath.Target, transform)) _breath.Kill();
+        _breath = null;
+        transform.localScale = _defaultScale;
     }
 }

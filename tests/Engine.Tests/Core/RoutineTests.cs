@@ -262,4 +262,48 @@ public class RoutineTests
         yield return null;
         throw new InvalidOperationException("step failed");
     }
+
+    [Theory]
+    // How the first run ended, and whether the handle is run again.
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_finished_handle_runs_the_next_body_a_stopped_one_gives_way_to_a_new_handle(bool stopFirst, bool sameHandle)
+    {
+        var (host, b) = Make();
+        using var _ = host;
+        var first = new List<int>();
+        var second = new List<int>();
+        var r = b.StartRoutine(Marks(first, null, 3))!;
+        host.Step(1);
+        if (stopFirst) r.Stop();
+        else host.Step(1);
+        Assert.False(r.IsRunning);
+
+        var again = b.StartRoutine(Marks(second, null, 3), r)!;
+        host.Step(3);
+
+        Assert.Equal(sameHandle, ReferenceEquals(r, again));
+        Assert.Equal(stopFirst ? new[] { 0, 1 } : new[] { 0, 1, 2 }, first);
+        // Each step once per frame.
+        Assert.Equal(3, second.Count);
+        Assert.Equal(second[0] + 1, second[1]);
+        Assert.Equal(second[1] + 1, second[2]);
+        Assert.Equal(RoutineState.Finished, again.State);
+    }
+
+    [Fact]
+    public void A_handle_of_another_behaviour_is_not_run_again()
+    {
+        var (host, b) = Make();
+        using var _ = host;
+        var other = new GameObject("O").AddComponent<Host>();
+        var r = other.StartRoutine(Marks(new List<int>(), null, 1))!;
+        Assert.Equal(RoutineState.Finished, r.State);
+
+        var mine = b.StartRoutine(Marks(new List<int>(), null, 2), r)!;
+
+        Assert.NotSame(r, mine);
+        Assert.Same(other, r.Host);
+        Assert.Equal(RoutineState.Finished, r.State);
+    }
 }

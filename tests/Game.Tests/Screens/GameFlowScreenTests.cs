@@ -75,6 +75,23 @@ public class GameFlowScreenTests
     }
 
     [Fact]
+    public void The_tap_prompt_breathes_while_the_menu_shows_and_rests_at_its_size_once_the_game_starts()
+    {
+        using var game = new BootedGame();
+        var tap = game.Screens.MainMenu.transform.Find("Tap To Start")!;
+        // The rig builds the prompt at unit scale.
+        var rest = Vector3.one;
+        game.Host.Step(20);
+        Assert.True(Tween.IsTweening(tap, playingOnly: true));
+        Assert.NotEqual(rest, tap.localScale);
+
+        game.TapToStart();
+        Assert.False(Tween.IsTweening(tap));
+        game.Host.Step(20);
+        Assert.Equal(rest, tap.localScale);
+    }
+
+    [Fact]
     public void A_lost_level_shows_the_fail_screen_after_three_seconds_and_retry_reloads_the_level()
     {
         using var game = new BootedGame();

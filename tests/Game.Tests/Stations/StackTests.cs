@@ -53,6 +53,34 @@ public class StackTests
         Assert.Equal(places[3], slots[4].position);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_flight_to_a_dropped_slot_ends_as_at_a_destroyed_target_even_when_a_new_slot_takes_its_place(bool jump)
+    {
+        using var scene = Press();
+        var layout = scene.Press!.InputLayout!;
+        var item = ResourcePoolManager.Instance!.LoadResource(StationRigs.Template<Paper>())!;
+        item.gameObject.SetActive(true);
+        item.transform.position = new Vector3(0f, 0f, -4f);
+        var slot = layout.GetLastTargetTransform(item.transform);
+        BaseResourceMovementBehaviour movement = jump ? ConfigAsset.CreateInstance<JumpResourceMovementBehaviour>() : ConfigAsset.CreateInstance<DampedResourceMovementBehaviour>();
+        int finished = 0;
+        item.OnMovementFinished += _ => finished++;
+        item.Move(slot, null, movement);
+        scene.Host.Step(3);
+
+        layout.RemoveLastTransform();
+        var next = layout.GetLastTargetTransform(item.transform);
+        scene.Host.RunFor(2f);
+
+        Assert.Equal(1, layout.AddedTransformCount);
+        Assert.Equal(next, layout.TargetTransforms[0][1]);
+        // A glide ends silently where it was; a jump lands its hop and calls back, without the catch-up.
+        Assert.Equal(jump ? 1 : 0, finished);
+        if (!jump) Assert.True(Vector3.Distance(next.position, item.transform.position) > 1f, "the glide never reaches the new slot");
+    }
+
     [Fact]
     public void Removing_the_last_slot_of_an_empty_layout_changes_nothing()
     {

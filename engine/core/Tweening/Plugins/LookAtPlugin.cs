@@ -7,7 +7,8 @@ internal sealed class LookAtPlugin : TweenPlugin<Quaternion>
 {
     const float MinimumDirectionSqr = 1e-10f;
 
-    readonly Vector3 point;
+    // The point changes only when a kept tweener is replayed towards another one.
+    internal Vector3 point;
     readonly AxisConstraint constraint;
     readonly Vector3 up;
     readonly Func<Vector3>? position;

@@ -7,10 +7,12 @@ internal sealed class PathPlugin : TweenPlugin<Vector3>
 {
     const float SamePointSqr = 1e-10f;
 
-    readonly Vector3[] waypoints;
+    internal readonly Vector3[] waypoints;
     readonly PathType type;
     readonly int resolution;
     TweenPath? path;
+    // Reused by each start of the tweener (a replayed one starts again).
+    readonly List<Vector3> points = new();
 
     public PathPlugin(Vector3[] waypoints, PathType type, int resolution)
     {
@@ -25,7 +27,8 @@ internal sealed class PathPlugin : TweenPlugin<Vector3>
     public override void Startup(Tweener<Vector3> t)
     {
         Vector3 start = t.Get();
-        var points = new List<Vector3>(waypoints.Length + 1) { start };
+        points.Clear();
+        points.Add(start);
         for (int i = 0; i < waypoints.Length; i++)
         {
             Vector3 p = t.isRelative ? start + waypoints[i] : waypoints[i];
@@ -33,7 +36,8 @@ internal sealed class PathPlugin : TweenPlugin<Vector3>
             if (i == 0 && (p - start).sqrMagnitude < SamePointSqr) continue;
             points.Add(p);
         }
-        path = new TweenPath(points, type, resolution);
+        if (path is null) path = new TweenPath(points, type, resolution);
+        else path.Rebuild(points);
         t.startValue = start;
         t.endValue = path.End;
         t.changeValue = t.endValue - start;

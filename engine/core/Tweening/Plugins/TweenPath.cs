@@ -9,23 +9,30 @@ namespace Engine;
 /// </summary>
 internal sealed class TweenPath
 {
-    readonly Vector3[] points;
+    Vector3[] points = Array.Empty<Vector3>();
     readonly PathType type;
     readonly int resolution;
     // Cumulative length at each sample; sample i sits at segment i / pieces, local u = (i % pieces) / pieces.
-    readonly float[] lengths;
+    float[] lengths = Array.Empty<float>();
     readonly int pieces;
 
     public TweenPath(IReadOnlyList<Vector3> points, PathType type, int resolution)
     {
-        if (points.Count < 1) throw new ArgumentException("A path needs at least one point.", nameof(points));
-        this.points = new Vector3[points.Count];
-        for (int i = 0; i < points.Count; i++) this.points[i] = points[i];
         this.type = type;
         this.resolution = Math.Max(1, resolution);
         pieces = type == PathType.Linear ? 1 : this.resolution;
+        Rebuild(points);
+    }
+
+    /// <summary>Goes through new points (same type and resolution), reusing its arrays when the count is the same.</summary>
+    public void Rebuild(IReadOnlyList<Vector3> points)
+    {
+        if (points.Count < 1) throw new ArgumentException("A path needs at least one point.", nameof(points));
+        if (this.points.Length != points.Count) this.points = new Vector3[points.Count];
+        for (int i = 0; i < points.Count; i++) this.points[i] = points[i];
         int segments = Math.Max(0, this.points.Length - 1);
-        lengths = new float[segments * pieces + 1];
+        if (lengths.Length != segments * pieces + 1) lengths = new float[segments * pieces + 1];
+        else lengths[0] = 0f;
         Vector3 previous = this.points[0];
         for (int s = 0; s < segments; s++)
         {
