@@ -66,7 +66,7 @@ public class BaseResource : Behaviour
     /// <summary>Makes this item's copy of <paramref name="asset"/> now, ahead of its first flight with it.</summary>
     public void KeepCopyOf(BaseResourceMovementBehaviour? asset)
     {
-        if (asset != null) CopyFor(asset);
+        if (asset != null) CopyFor(asset).Prepare(transform);
     }
 
     BaseResourceMovementBehaviour CopyFor(BaseResourceMovementBehaviour asset)
