@@ -12,7 +12,7 @@ public class SimpleCollisionReceiver : Behaviour, ICollisionReceiver
     // The contact records handed out so far, by the other object: a record only says who and which way, so one
     // per other object and way serves every contact of every receiver. Kept small: records of destroyed objects
     // are dropped when the table fills, and it is cleared when that is not enough.
-    static readonly System.Collections.Generic.Dictionary<Transform, CollisionData> Enters = new(), Exits = new();
+    static readonly System.Collections.Generic.Dictionary<Transform, CollisionData> Enters = new(MaxKeptRecords), Exits = new(MaxKeptRecords);
     const int MaxKeptRecords = 256;
 
     public void OnTriggerEnterReceived(Collider other) => Raise(OnTriggerEnterEvent, other.transform, true);
