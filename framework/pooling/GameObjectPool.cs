@@ -38,7 +38,15 @@ public class GameObjectPool<T1, T2> : PoolBase<T1, T2>
     }
 
     /// <summary>One frame after a push, moves the object back under the carrier unless it was handed out again or destroyed.</summary>
-    protected override void OnObjectPushedCustomActions(T1 obj) => CoroutineRunner.Instance.StartRoutine(ReparentNextFrame(obj));
+    protected override void OnObjectPushedCustomActions(T1 obj)
+    {
+        var step = _spareReparents.Count > 0 ? _spareReparents.Pop() : new ReparentNextFrame(this);
+        step.Begin(obj);
+        step.Handle = CoroutineRunner.Instance.StartRoutine(step, step.Handle);
+    }
+
+    // The reparenting steps, kept and reused once their run is over, each with the handle it last ran on.
+    readonly System.Collections.Generic.Stack<ReparentNextFrame> _spareReparents = new();
 
     protected override void DestroyPoolObj(T1 obj)
     {
@@ -47,12 +55,47 @@ public class GameObjectPool<T1, T2> : PoolBase<T1, T2>
         if (go != null) Engine.Object.Destroy(go);
     }
 
-    IEnumerator ReparentNextFrame(T1 obj)
+    void Reparent(T1 obj)
     {
-        yield return null;
-        if (obj.IsNullOrDestroyed() || !DeactiveList.Contains(obj)) yield break;
+        if (obj.IsNullOrDestroyed() || !DeactiveList.Contains(obj)) return;
         var go = obj.SceneObject;
-        if (go == null || PoolCarrier == null) yield break;
+        if (go == null || PoolCarrier == null) return;
         go.transform.SetParent(PoolCarrier);
+    }
+
+    /// <summary>Waits a frame, then puts the pushed object back under the carrier; gives itself back to the pool after.</summary>
+    sealed class ReparentNextFrame : IEnumerator
+    {
+        readonly GameObjectPool<T1, T2> _pool;
+        T1? _obj;
+        bool _waited;
+
+        public ReparentNextFrame(GameObjectPool<T1, T2> pool) => _pool = pool;
+
+        public Routine? Handle;
+
+        public void Begin(T1 obj)
+        {
+            _obj = obj;
+            _waited = false;
+        }
+
+        public object? Current => null;
+
+        public bool MoveNext()
+        {
+            if (!_waited)
+            {
+                _waited = true;
+                return true;
+            }
+            var obj = _obj;
+            _obj = null;
+            if (obj != null) _pool.Reparent(obj);
+            _pool._spareReparents.Push(this);
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 }

@@ -192,6 +192,8 @@ public abstract class PoolBase<T1, T2>
     {
         if (_idleDurationRoutine != null) _idleDurationRoutine.Stop();
         _idleDurationRoutine = null;
+        // Without an idle time nothing is trimmed: there is nothing to wait for.
+        if (!(PoInfo.IdleDuration > 0f)) return;
         var routine = CoroutineRunner.Instance.StartRoutine(IdleDurationRoutine());
         // The first step runs inside the start and may already have finished.
         if (routine != null && routine.IsRunning) _idleDurationRoutine = routine;

@@ -121,17 +121,13 @@ public abstract partial class Tween
     static List<Tween> Matching(object targetOrId, bool playingOnly, List<Tween> result)
     {
         if (ReferenceEquals(targetOrId, null)) return result;
-        TweenRunner.Current.CollectLive(result);
-        int kept = 0;
-        for (int i = 0; i < result.Count; i++)
-        {
-            var t = result[i];
-            if (playingOnly && t.state != TweenState.Playing) continue;
-            if (Same(t.target, targetOrId) || Same(t.id, targetOrId)) result[kept++] = t;
-        }
-        result.RemoveRange(kept, result.Count - kept);
+        TweenRunner.Current.CollectLive(result, targetOrId, playingOnly);
         return result;
     }
+
+    /// <summary>Whether a live tween matches: playing when asked, and its target or id is <paramref name="targetOrId"/>.</summary>
+    internal static bool Matches(Tween t, object targetOrId, bool playingOnly) =>
+        (!playingOnly || t.state == TweenState.Playing) && (Same(t.target, targetOrId) || Same(t.id, targetOrId));
 
     // Lists for the per-target calls; a callback may call one again, so each call takes its own.
     static readonly Stack<List<Tween>> spareLists = new();

@@ -95,6 +95,22 @@ internal sealed class TweenRunner : EngineSystem
         Collect(added, into);
     }
 
+    /// <summary>As <see cref="CollectLive(List{Tween})"/>, only the tweens that match a target or id (see <see cref="Tween.Matches"/>).</summary>
+    internal void CollectLive(List<Tween> into, object targetOrId, bool playingOnly)
+    {
+        Collect(active, into, targetOrId, playingOnly);
+        Collect(added, into, targetOrId, playingOnly);
+    }
+
+    static void Collect(List<Tween> list, List<Tween> into, object targetOrId, bool playingOnly)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var t = list[i];
+            if (t.state != TweenState.Killed && t.parent is null && Tween.Matches(t, targetOrId, playingOnly)) into.Add(t);
+        }
+    }
+
     static void Collect(List<Tween> list, List<Tween> into)
     {
         for (int i = 0; i < list.Count; i++)

@@ -110,6 +110,8 @@ public class CannonballAmmo : BaseAmmo
         if (_flight != null && _flight.TryReplayPath(_pathWorld)) return;
         _flight = transform.TweenPath(_pathWorld, _pathSpeed, _pathType, PathResolution).SetSpeedBased().SetLink(gameObject)
             .OnComplete(_sink ??= Sink).SetAutoKill(false);
+        // The sinking is made with the first flight, paused, and replayed when a flight ends.
+        if (_sinking == null) NewSinking().Pause();
     }
 
     Action? _sink, _sunk;
@@ -121,8 +123,11 @@ public class CannonballAmmo : BaseAmmo
     {
         if (this == null) return;
         if (_sinking != null && _sinking.TryReplay(-SinkDepth)) return;
-        _sinking = transform.TweenMoveY(-SinkDepth, SinkDuration).SetRelative().SetLink(gameObject).OnComplete(_sunk ??= ReturnToPool).SetAutoKill(false);
+        NewSinking();
     }
+
+    Tweener<float> NewSinking() =>
+        _sinking = transform.TweenMoveY(-SinkDepth, SinkDuration).SetRelative().SetLink(gameObject).OnComplete(_sunk ??= ReturnToPool).SetAutoKill(false);
 
     protected override void StopKeptTweens()
     {

@@ -72,8 +72,12 @@ public abstract class BaseLoadBehaviour : Behaviour
                 _loadCapacityUpgradable.OnUpgraded += CapacityUpgraded;
             }
         }
+        KeepMovementCopies();
         if (_isActiveOnStart) Activate();
     }
+
+    /// <summary>Gives the pooled items of the loaded type their copy of the movement ahead of their first load.</summary>
+    protected virtual void KeepMovementCopies() { }
 
     protected override void OnDestroy()
     {
@@ -143,6 +147,8 @@ public abstract class BaseLoadBehaviour<TProducer, TResource> : BaseLoadBehaviou
 
     /// <summary>The producers in view, in the order they came into view.</summary>
     public IReadOnlyList<TProducer> Producers => _producers;
+
+    protected override void KeepMovementCopies() => ResourcePoolManager.KeepMovementCopies<TResource>(_baseResourceMovementBehaviour);
 
     public void OnProducerEnteredFieldOfView(TProducer producer)
     {

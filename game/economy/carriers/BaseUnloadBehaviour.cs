@@ -52,8 +52,12 @@ public abstract class BaseUnloadBehaviour : Behaviour
             SpeedUpgraded(_unloadSpeedUpgradable.UpgradableTrackData);
             _unloadSpeedUpgradable.OnUpgraded += SpeedUpgraded;
         }
+        KeepMovementCopies();
         if (_isActiveOnStart) Activate();
     }
+
+    /// <summary>Gives the pooled items of the unloaded type their copy of the movement ahead of their first unload.</summary>
+    protected virtual void KeepMovementCopies() { }
 
     protected override void OnDestroy()
     {
@@ -123,6 +127,8 @@ public abstract class BaseUnloadBehaviour<TConsumer, TResource> : BaseUnloadBeha
     }
 
     public void OnConsumerExitedFieldOfView(TConsumer consumer) => _consumers.Remove(consumer);
+
+    protected override void KeepMovementCopies() => ResourcePoolManager.KeepMovementCopies<TResource>(_baseResourceMovementBehaviour);
 
     public override IEnumerator UnloadRoutine()
     {

@@ -60,17 +60,24 @@ public class BaseResource : Behaviour
             Move(target, container, null);
             return;
         }
-        _copies ??= new System.Collections.Generic.List<(BaseResourceMovementBehaviour, BaseResourceMovementBehaviour)>(2);
-        BaseResourceMovementBehaviour? copy = null;
+        Move(target, container, CopyFor(asset));
+    }
+
+    /// <summary>Makes this item's copy of <paramref name="asset"/> now, ahead of its first flight with it.</summary>
+    public void KeepCopyOf(BaseResourceMovementBehaviour? asset)
+    {
+        if (asset != null) CopyFor(asset).Prepare(transform);
+    }
+
+    BaseResourceMovementBehaviour CopyFor(BaseResourceMovementBehaviour asset)
+    {
+        _copies ??= new System.Collections.Generic.List<(BaseResourceMovementBehaviour, BaseResourceMovementBehaviour)>(4);
         for (int i = 0; i < _copies.Count; i++)
-            if (ReferenceEquals(_copies[i].Asset, asset) && _copies[i].Copy != null) { copy = _copies[i].Copy; break; }
-        if (copy == null)
-        {
-            copy = BaseResourceMovementBehaviour.CopyOf(asset)!;
-            _copies.RemoveAll(static c => c.Asset == null || c.Copy == null);
-            _copies.Add((asset, copy));
-        }
-        Move(target, container, copy);
+            if (ReferenceEquals(_copies[i].Asset, asset) && _copies[i].Copy != null) return _copies[i].Copy;
+        var copy = BaseResourceMovementBehaviour.CopyOf(asset)!;
+        _copies.RemoveAll(static c => c.Asset == null || c.Copy == null);
+        _copies.Add((asset, copy));
+        return copy;
     }
 }
 

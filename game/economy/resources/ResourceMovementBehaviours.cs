@@ -18,6 +18,23 @@ public abstract class BaseResourceMovementBehaviour : ConfigAsset, IResetable
 
     protected abstract void MoveCustomActions(Transform source, Transform target, Transform? container, Action onMovementFinished);
 
+    /// <summary>Makes what this copy's first movement of <paramref name="source"/> needs, ahead of it; moves nothing.</summary>
+    public virtual void Prepare(Transform source) { }
+
+    /// <summary>A finished routine handle on the runner, for a copy's first movement to run on.</summary>
+    protected static Routine? EndedHandleFor(Transform source) => CoroutineRunner.Instance.StartRoutineFor(source.gameObject, NoSteps.Instance);
+
+    sealed class NoSteps : IEnumerator
+    {
+        public static readonly NoSteps Instance = new();
+
+        public object? Current => null;
+
+        public bool MoveNext() => false;
+
+        public void Reset() { }
+    }
+
     /// <summary>A fresh copy of <paramref name="asset"/> for one movement; none stays none.</summary>
     public static BaseResourceMovementBehaviour? CopyOf(BaseResourceMovementBehaviour? asset) =>
         asset == null ? null : Engine.Object.Instantiate(asset);
@@ -41,6 +58,12 @@ public class DampedResourceMovementBehaviour : BaseResourceMovementBehaviour
     // The last run's handle and steps, reused for the next flight once that run is over.
     Routine? _lastRoutine;
     Glide? _glide;
+
+    public override void Prepare(Transform source)
+    {
+        _glide ??= new Glide();
+        _lastRoutine ??= EndedHandleFor(source);
+    }
 
     protected override void MoveCustomActions(Transform source, Transform target, Transform? container, Action onMovementFinished)
     {
@@ -137,6 +160,16 @@ public class JumpResourceMovementBehaviour : BaseResourceMovementBehaviour
     // The last run's handle and steps, reused for the next hop once that run is over.
     Routine? _lastRoutine;
     Hop? _hop;
+
+    // The hop's steps, a handle to run them on and the jump, paused where the item is.
+    public override void Prepare(Transform source)
+    {
+        _hop ??= new Hop();
+        _lastRoutine ??= EndedHandleFor(source);
+        if (_jumpTween != null) return;
+        Jump(source, source.position);
+        StopJump();
+    }
 
     protected override void MoveCustomActions(Transform source, Transform target, Transform? container, Action onMovementFinished)
     {

@@ -48,4 +48,20 @@ public class ResourcePoolManager : Singleton<ResourcePoolManager>
         var obj = pool.TryPopPoolObject();
         return obj == null ? null : obj.GetComponent<BaseResource>();
     }
+
+    /// <summary>
+    /// Gives every item now in the pool of <typeparamref name="T"/> its own copy of a movement asset, so that an
+    /// item's first flight with that asset makes none. Does nothing without a manager, an asset or such a pool.
+    /// </summary>
+    public static void KeepMovementCopies<T>(BaseResourceMovementBehaviour? asset) where T : BaseResource
+    {
+        var manager = Instance;
+        if (manager == null || asset == null || !manager.ResourceToGameObjectPool.TryGetValue(typeof(T), out var pool)) return;
+        foreach (var pooled in pool.AllPoolObjects)
+        {
+            if (pooled == null) continue;
+            var item = pooled.GetComponent<BaseResource>();
+            if (item != null) item.KeepCopyOf(asset);
+        }
+    }
 }

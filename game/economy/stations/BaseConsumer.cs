@@ -46,6 +46,9 @@ public abstract class BaseConsumer<TResource> : BaseConsumer where TResource : B
 
     public BaseResourceProvider<TResource> ResourceProvider { get => _baseResourceProvider; set => _baseResourceProvider = value; }
 
+    // The pooled items get their copy of the movement into the station ahead of their first consumption.
+    protected override void Start() => ResourcePoolManager.KeepMovementCopies<TResource>(_baseResourceMovementBehaviour);
+
     public override bool IsFull() => !_baseResourceProvider.CanLoad();
 
     public override bool IsEmpty() => _baseResourceProvider.GetResourceCount() == 0;

@@ -76,6 +76,9 @@ public abstract class StackingProducer<TResource> : BaseProducer<TResource> wher
 
     public BaseResourceMovementBehaviour? MovementBehaviour { get => _baseResourceMovementBehaviour; set => _baseResourceMovementBehaviour = value; }
 
+    // The pooled items get their copy of the movement onto the output stack ahead of their first production.
+    protected override void Start() => ResourcePoolManager.KeepMovementCopies<TResource>(_baseResourceMovementBehaviour);
+
     protected override TResource? ProduceCustomActions(TResource template) => MakeItem(template, _updatedFormationController, _baseResourceMovementBehaviour);
 
     protected override void TryRemoveAndGetLastProducibleCustomActions() => _updatedFormationController.RemoveLastTransform();

@@ -122,6 +122,29 @@ public class GameObjectPoolTests
     }
 
     [Fact]
+    public void Copies_pushed_in_the_same_frame_round_after_round_all_return_under_the_carrier()
+    {
+        using var host = new HeadlessHost();
+        var pool = Pool(Template());
+        var elsewhere = new GameObject("Stack").transform;
+        for (int round = 0; round < 3; round++)
+        {
+            var a = pool.TryPopPoolObject()!;
+            var b = pool.TryPopPoolObject()!;
+            foreach (var obj in new[] { a, b })
+            {
+                obj.transform.SetParent(elsewhere);
+                obj.gameObject.SetActive(true);
+            }
+            a.Push();
+            b.Push();
+            host.Step();
+            Assert.Same(pool.PoolCarrier, a.transform.parent);
+            Assert.Same(pool.PoolCarrier, b.transform.parent);
+        }
+    }
+
+    [Fact]
     public void A_copy_popped_again_within_the_frame_stays_where_it_is()
     {
         using var host = new HeadlessHost();

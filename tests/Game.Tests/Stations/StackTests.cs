@@ -165,6 +165,34 @@ public class StackTests
         Assert.True(Vector3.Distance(target.position, a.transform.position) < 1e-5f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_copy_kept_ahead_moves_nothing_until_the_first_flight_which_it_flies_to_the_target(bool jump)
+    {
+        using var scene = Press();
+        BaseResourceMovementBehaviour movement = jump ? ConfigAsset.CreateInstance<JumpResourceMovementBehaviour>() : ConfigAsset.CreateInstance<DampedResourceMovementBehaviour>();
+        var item = ResourcePoolManager.Instance!.LoadResource(StationRigs.Template<Paper>())!;
+        item.transform.position = new Vector3(5f, 0f, 5f);
+        ResourcePoolManager.KeepMovementCopies<Paper>(movement);
+        item.gameObject.SetActive(true);
+        item.transform.position = Vector3.zero;
+        scene.Host.RunFor(1f);
+        Assert.True(item.transform.position.magnitude < 1e-5f);
+
+        var target = new GameObject("Target").transform;
+        target.position = new Vector3(0f, 0f, 4f);
+        int finished = 0;
+        item.OnMovementFinished += _ => finished++;
+        item.MoveCopyOf(target, null, movement);
+        var copy = item.MovementBehaviour;
+        scene.Host.RunFor(1f);
+
+        Assert.NotSame(movement, copy);
+        Assert.Equal(1, finished);
+        Assert.True(Vector3.Distance(target.position, item.transform.position) < 1e-5f);
+    }
+
     sealed class CountingTask : CVTask
     {
         public int Runs;

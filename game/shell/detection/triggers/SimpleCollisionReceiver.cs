@@ -10,9 +10,10 @@ public class SimpleCollisionReceiver : Behaviour, ICollisionReceiver
     public Action<CollisionData>? OnCollisionExitEvent;
 
     // The contact records handed out so far, by the other object: a record only says who and which way, so one
-    // per other object and way serves every contact (kept small: cleared when it grows past a bound).
-    System.Collections.Generic.Dictionary<Transform, CollisionData>? _enters, _exits;
-    const int MaxKeptRecords = 64;
+    // per other object and way serves every contact of every receiver. Kept small: records of destroyed objects
+    // are dropped when the table fills, and it is cleared when that is not enough.
+    static readonly System.Collections.Generic.Dictionary<Transform, CollisionData> Enters = new(MaxKeptRecords), Exits = new(MaxKeptRecords);
+    const int MaxKeptRecords = 256;
 
     public void OnTriggerEnterReceived(Collider other) => Raise(OnTriggerEnterEvent, other.transform, true);
 
@@ -29,12 +30,22 @@ public class SimpleCollisionReceiver : Behaviour, ICollisionReceiver
     void Raise(Action<CollisionData>? handler, Transform other, bool isEnter)
     {
         if (handler == null) return;
-        var kept = isEnter ? _enters ??= new() : _exits ??= new();
-        if (!kept.TryGetValue(other, out var record))
-        {
-            if (kept.Count >= MaxKeptRecords) kept.Clear();
-            kept[other] = record = new CollisionData(other, isEnter);
-        }
-        handler(record);
+        handler(Record(other, isEnter));
+    }
+
+    static CollisionData Record(Transform other, bool isEnter)
+    {
+        var kept = isEnter ? Enters : Exits;
+        if (kept.TryGetValue(other, out var record)) return record;
+        if (kept.Count >= MaxKeptRecords) Trim(kept);
+        kept[other] = record = new CollisionData(other, isEnter);
+        return record;
+    }
+
+    static void Trim(System.Collections.Generic.Dictionary<Transform, CollisionData> kept)
+    {
+        foreach (var key in kept.Keys)
+            if (key == null) kept.Remove(key);
+        if (kept.Count >= MaxKeptRecords) kept.Clear();
     }
 }
