@@ -6,7 +6,7 @@ using Engine;
 /// that stands out of its top right corner. It sits at its designed place when that lies in the band, and is
 /// shrunk (never grown) where the band is smaller than the window.
 /// </summary>
-public class WindowFitter : Behaviour
+public class WindowFitter : ScreenFitter
 {
     [SerializeField] float _top = 210f;
     [SerializeField] float _bottom = 12f;
@@ -25,17 +25,8 @@ public class WindowFitter : Behaviour
     /// <summary>Where the window's centre sits from the screen's centre when the band allows it.</summary>
     public Vector2 DesignedPosition { get => _designedPosition; set => _designedPosition = value; }
 
-    protected override void OnEnable() => Fit();
-
-    protected override void Update() => Fit();
-
-    public void Fit()
+    protected override void Fit(RectTransform rect, Rect screen)
     {
-        var rect = transform as RectTransform;
-        if (rect == null) return;
-        var parent = rect.parent as RectTransform;
-        if (parent == null) return;
-        var screen = parent.rect;
         var size = rect.sizeDelta;
         // Kept symmetric about the screen's middle, so the overhang counts on both sides.
         float width = size.x + 2f * _overhang.x, height = size.y + _overhang.y;

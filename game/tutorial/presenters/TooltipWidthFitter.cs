@@ -4,7 +4,7 @@ using Engine;
 /// Keeps the tooltip's box on a narrow screen: its width is the designed width, or less where the screen is
 /// narrower, so that the box at the height of its pulse still keeps a margin on either side.
 /// </summary>
-public class TooltipWidthFitter : Behaviour
+public class TooltipWidthFitter : ScreenFitter
 {
     [SerializeField] float _maxWidth = 500f;
     [SerializeField] float _margin = 12f;
@@ -16,18 +16,10 @@ public class TooltipWidthFitter : Behaviour
     /// <summary>The largest scale the box is drawn at (its pulse).</summary>
     public float PulseScale { get => _pulseScale; set => _pulseScale = value; }
 
-    protected override void OnEnable() => Fit();
-
-    protected override void Update() => Fit();
-
-    /// <summary>Sets the box's width for its parent's current width.</summary>
-    public void Fit()
+    /// <summary>Sets the box's width for the screen's current width.</summary>
+    protected override void Fit(RectTransform rect, Rect screen)
     {
-        var rect = transform as RectTransform;
-        if (rect == null) return;
-        var parent = rect.parent as RectTransform;
-        if (parent == null) return;
-        float room = parent.rect.width / _pulseScale - 2f * _margin;
+        float room = screen.width / _pulseScale - 2f * _margin;
         float width = room < _maxWidth ? room : _maxWidth;
         var size = rect.sizeDelta;
         if (size.x != width) rect.sizeDelta = new Vector2(width, size.y);
