@@ -110,11 +110,7 @@ public static class StationRigs
         SceneKit.Part(t, "Chute", PrimitiveType.Cube, new Vector3(0f, 0.55f, -0.75f), new Vector3(0.8f, 0.1f, 0.3f), SceneKit.Lit("Metal", Metal));
 
         var output = StackPoint<PaperProvider>(t, "Paper Output", new Vector3(0f, 0f, -StackFront), settings.Capacity, EFormationGroupType.Producer, 0.07f);
-        var producer = output.Stack.gameObject.AddComponent<PaperProducer>();
-        producer.ResourceProvider = output.Stack;
-        producer.AiInteraction = Interaction(output.Stack.transform);
-        producer.FormationController = output.Layout;
-        producer.MovementBehaviour = Jump(0.35f);
+        var producer = AddProducer<PaperProducer, Paper>(output.Stack, output.Layout, 0.35f);
         var template = ProducerTemplate(BuildPaper, t, new Vector3(0f, 0.6f, -0.75f));
 
         var requirements = SceneKit.Empty(t, "Production Requirements", Vector3.zero);
@@ -149,21 +145,13 @@ public static class StationRigs
         SceneKit.Part(t, "Folder Sign", PrimitiveType.Cube, new Vector3(0f, 1.1f, -0.72f), new Vector3(0.6f, 0.45f, 0.04f), SceneKit.Lit("Folder", FolderYellow));
 
         var input = StackPoint<PaperProvider>(t, "Paper Input", new Vector3(-StackSide, 0f, -StackFront), settings.InputLimit, EFormationGroupType.Consumer, 0.07f);
-        var consumer = input.Stack.gameObject.AddComponent<PaperConsumer>();
-        consumer.ResourceProvider = input.Stack;
-        consumer.AiInteraction = Interaction(input.Stack.transform);
-        consumer.FormationController = input.Layout;
-        consumer.MovementBehaviour = Damped(0.3f);
+        var consumer = AddConsumer<PaperConsumer, Paper>(input.Stack, input.Layout, 0.3f);
         var consumption = input.Stack.gameObject.AddComponent<PaperConsumptionController>();
         consumption.Consumer = consumer;
         consumption.ResourceProvider = input.Stack;
 
         var output = StackPoint<FolderProvider>(t, "Folder Output", new Vector3(StackSide, 0f, -StackFront), settings.Capacity, EFormationGroupType.Producer, 0.12f);
-        var producer = output.Stack.gameObject.AddComponent<FolderProducer>();
-        producer.ResourceProvider = output.Stack;
-        producer.AiInteraction = Interaction(output.Stack.transform);
-        producer.FormationController = output.Layout;
-        producer.MovementBehaviour = Jump(0.35f);
+        var producer = AddProducer<FolderProducer, Folder>(output.Stack, output.Layout, 0.35f);
         var template = ProducerTemplate(BuildFolder, t, new Vector3(0.7f, 0.6f, -0.75f));
 
         var requirements = SceneKit.Empty(t, "Production Requirements", Vector3.zero);
@@ -207,21 +195,13 @@ public static class StationRigs
         SceneKit.Part(t, "Slot", PrimitiveType.Cube, new Vector3(0.6f, 0.55f, -0.66f), new Vector3(0.6f, 0.08f, 0.04f), SceneKit.Lit("Slot", new Color(0.15f, 0.2f, 0.18f)));
 
         var input = StackPoint<FolderProvider>(t, "Folder Input", new Vector3(-StackSide, 0f, -StackFront), settings.InputLimit, EFormationGroupType.Consumer, 0.12f);
-        var consumer = input.Stack.gameObject.AddComponent<FolderConsumer>();
-        consumer.ResourceProvider = input.Stack;
-        consumer.AiInteraction = Interaction(input.Stack.transform);
-        consumer.FormationController = input.Layout;
-        consumer.MovementBehaviour = Damped(0.3f);
+        var consumer = AddConsumer<FolderConsumer, Folder>(input.Stack, input.Layout, 0.3f);
         var consumption = input.Stack.gameObject.AddComponent<FolderConsumptionController>();
         consumption.Consumer = consumer;
         consumption.ResourceProvider = input.Stack;
 
         var output = StackPoint<MoneyProvider>(t, "Money Output", new Vector3(StackSide, 0f, -StackFront), settings.Capacity, EFormationGroupType.Producer, 0.06f, columns: 2);
-        var producer = output.Stack.gameObject.AddComponent<MoneyProducer>();
-        producer.ResourceProvider = output.Stack;
-        producer.AiInteraction = Interaction(output.Stack.transform);
-        producer.FormationController = output.Layout;
-        producer.MovementBehaviour = Jump(0.3f);
+        var producer = AddProducer<MoneyProducer, Money>(output.Stack, output.Layout, 0.3f);
         var template = ProducerTemplate(BuildMoney, t, new Vector3(0.6f, 0.55f, -0.75f));
 
         var requirements = SceneKit.Empty(t, "Production Requirements", Vector3.zero);
@@ -387,6 +367,30 @@ public static class StationRigs
         root.SetActive(false);
         root.transform.SetPositionAndRotation(position, Quaternion.Euler(0f, heading, 0f));
         return new StationRig { Root = root };
+    }
+
+    /// <summary>The producer of an output stack: it stacks there, carriers take from its interaction area, each new item jumps into place.</summary>
+    static TProducer AddProducer<TProducer, TResource>(BaseResourceProvider<TResource> stack, UpdatedFormationController layout, float jumpDuration)
+        where TProducer : StackingProducer<TResource> where TResource : BaseResource
+    {
+        var producer = stack.gameObject.AddComponent<TProducer>();
+        producer.ResourceProvider = stack;
+        producer.AiInteraction = Interaction(stack.transform);
+        producer.FormationController = layout;
+        producer.MovementBehaviour = Jump(jumpDuration);
+        return producer;
+    }
+
+    /// <summary>The consumer of an input stack: carriers bring to its interaction area, each item glides into place.</summary>
+    static TConsumer AddConsumer<TConsumer, TResource>(BaseResourceProvider<TResource> stack, UpdatedFormationController layout, float glideDuration)
+        where TConsumer : BaseConsumer<TResource> where TResource : BaseResource
+    {
+        var consumer = stack.gameObject.AddComponent<TConsumer>();
+        consumer.ResourceProvider = stack;
+        consumer.AiInteraction = Interaction(stack.transform);
+        consumer.FormationController = layout;
+        consumer.MovementBehaviour = Damped(glideDuration);
+        return consumer;
     }
 
     readonly record struct StackPointParts<TProvider>(TProvider Stack, UpdatedFormationController Layout) where TProvider : BaseResourceProvider;
