@@ -16,6 +16,8 @@ public enum FrameWork
     Tween,
     /// <summary>The deferred destructions at the frame's end; the subject is the runtime.</summary>
     Destructions,
+    /// <summary>A stretch of code marked by hand with <see cref="FrameProbe.Section"/>; the subject is its name.</summary>
+    Section,
 }
 
 /// <summary>
@@ -28,4 +30,26 @@ public abstract class FrameProbe
     public abstract void Enter(FrameWork work, object subject);
 
     public abstract void Exit(FrameWork work, object subject);
+
+    /// <summary>
+    /// Marks a stretch of code as a piece of its own until the returned scope is disposed
+    /// (<c>using (FrameProbe.Section("Slot marker")) { ... }</c>); without a probe it does nothing and allocates nothing.
+    /// </summary>
+    public static SectionScope Section(string name) => new(EngineRuntime.HasCurrent ? EngineRuntime.Current.Probe : null, name);
+
+    /// <summary>An open <see cref="Section"/>; disposing it ends the piece.</summary>
+    public readonly struct SectionScope : System.IDisposable
+    {
+        readonly FrameProbe? probe;
+        readonly string name;
+
+        internal SectionScope(FrameProbe? probe, string name)
+        {
+            this.probe = probe;
+            this.name = name;
+            probe?.Enter(FrameWork.Section, name);
+        }
+
+        public void Dispose() => probe?.Exit(FrameWork.Section, name);
+    }
 }

@@ -13,7 +13,7 @@ internal static class Lifecycle
     public static void ComponentAdded(Component c)
     {
         Rt.OnComponentAdded(c);
-        if (c is Behaviour b && c.owner.activeInHierarchy) Activate(new List<Behaviour>(1) { b });
+        if (c is Behaviour b && c.owner.activeInHierarchy) ActivateOne(b);
     }
 
     /// <summary>The own active flag of <paramref name="go"/> changed: bring the subtree's callbacks up to date.</summary>
@@ -66,6 +66,17 @@ internal static class Lifecycle
         }
     }
 
+    static void ActivateOne(Behaviour b)
+    {
+        var batch = RentList();
+        try
+        {
+            batch.Add(b);
+            Activate(batch);
+        }
+        finally { ReturnList(batch); }
+    }
+
     static void Deactivate(List<Behaviour> batch)
     {
         foreach (var b in batch)
@@ -81,7 +92,7 @@ internal static class Lifecycle
         if (b.isDestroyed || b.owner is null || !b.owner.activeInHierarchy) return;
         if (b.enabledFlag)
         {
-            if (!b.awoken) { Activate(new List<Behaviour>(1) { b }); return; }
+            if (!b.awoken) { ActivateOne(b); return; }
             if (!b.enableCalled) Enable(b);
         }
         else if (b.enableCalled) Disable(b);
@@ -117,7 +128,7 @@ internal static class Lifecycle
     {
         if (go.isDestroyed || go.destroying) return;
         go.destroying = true;
-        var all = new List<Behaviour>();
+        var all = RentList();
         CollectBehaviours(go, all);
         foreach (var b in all)
         {
@@ -130,6 +141,7 @@ internal static class Lifecycle
                 b.destroying = true;
                 Call(b, static x => x.OnDestroy());
             }
+        ReturnList(all);
         Hierarchy.Detach(go);
         MarkDestroyed(go);
     }

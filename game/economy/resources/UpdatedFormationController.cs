@@ -46,6 +46,9 @@ public class UpdatedFormationController : Behaviour
 
     int Columns => _targetTransforms.Length;
 
+    /// <summary>The name of the profiler section around the making of a slot marker.</summary>
+    public const string MarkerSection = "Slot marker";
+
     protected override void Awake()
     {
         foreach (var group in GetComponentsInChildren<FormationGroup>(true))
@@ -58,10 +61,14 @@ public class UpdatedFormationController : Behaviour
     /// <summary>A new slot marker on top of the layout for <paramref name="objectTransform"/>.</summary>
     public Transform GetLastTargetTransform(Transform objectTransform)
     {
-        var go = new GameObject(objectTransform.name + " Slot");
-        go.SetActive(false);
-        var marker = go.transform;
-        marker.SetParent(transform, false);
+        Transform marker;
+        using (FrameProbe.Section(MarkerSection))
+        {
+            var go = new GameObject(objectTransform.name + " Slot");
+            go.SetActive(false);
+            marker = go.transform;
+            marker.SetParent(transform, false);
+        }
         int k = _addedTransformCount;
         CurrentColumn = k % Columns;
         CurrentRow = k / Columns;

@@ -22,6 +22,7 @@ public class FrameProbeTests
 
         static string Name(object subject) => subject switch
         {
+            string s => s,
             Component c => c.name,
             Tween t => "tween of " + ((Component)t.Target!).name,
             Routine r => r.Host.name,
@@ -93,6 +94,50 @@ public class FrameProbeTests
 
         int contact = probe.Heard.IndexOf(" Contact Ball");
         Assert.True(contact > 0 && probe.Heard[contact - 1].StartsWith("FixedStep "), string.Join("\n", probe.Heard));
+    }
+
+    sealed class Marker : Behaviour
+    {
+        protected internal override void Update()
+        {
+            using (FrameProbe.Section("Marked")) new GameObject("Inside");
+        }
+    }
+
+    [Fact]
+    public void A_marked_section_is_heard_by_its_name_inside_the_piece_that_ran_it()
+    {
+        using var host = new HeadlessHost();
+        new GameObject("Marker").AddComponent<Marker>();
+        host.Step();
+        var probe = new Recorder();
+        EngineRuntime.Current.Probe = probe;
+
+        host.Step();
+        EngineRuntime.Current.Probe = null;
+        host.Step();
+
+        int update = probe.Heard.IndexOf("Update Marker");
+        Assert.True(update >= 0 && probe.Heard[update + 1] == " Section Marked", string.Join("\n", probe.Heard));
+        Assert.Single(probe.Heard, h => h.Contains("Section"));
+    }
+
+    [Fact]
+    public void Destroying_a_warm_object_allocates_nothing_beyond_its_callbacks()
+    {
+        using var host = new HeadlessHost();
+        for (int i = 0; i < 2; i++)
+        {
+            var go = new GameObject("Doomed");
+            go.AddComponent<Listener>();
+            var child = new GameObject("Child");
+            child.transform.SetParent(go.transform);
+            host.Step();
+            long before = System.GC.GetAllocatedBytesForCurrentThread();
+            Object.DestroyImmediate(go);
+            long spent = System.GC.GetAllocatedBytesForCurrentThread() - before;
+            if (i == 1) Assert.Equal(0, spent);
+        }
     }
 
     sealed class Listener : Behaviour
