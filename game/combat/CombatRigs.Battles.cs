@@ -116,7 +116,7 @@ public static partial class CombatRigs
         rig.Ship.ShipShakeController = rig.Shake;
         rig.Ship.TargetPoint = SceneKit.Empty(root.transform, "Target Point", new Vector3(0f, 0.8f, 0f)).transform;
         rig.Ship.BattleAreaTransform = root.transform;
-        rig.Ship.Icon = PromptRigs.DiscSprite;
+        rig.Ship.Icon = FighterIcon("PlayerShip");
 
         var weapons = new GameObject("Weapons");
         weapons.transform.SetParent(root.transform, false);
@@ -234,7 +234,7 @@ public static partial class CombatRigs
         rig.Island.EnemyKillReward = spec.Reward;
         rig.Island.EnemyKillXP = spec.KillXP;
         rig.Island.EnemyCurrentLevelExperience = 0.5f;
-        rig.Island.Icon = PromptRigs.DiscSprite;
+        rig.Island.Icon = FighterIcon("Fort");
         rig.Island.UnlockableObject = rig.Unlockable;
         rig.Island.TargetPoint = SceneKit.Empty(t, "Target Point", new Vector3(0f, 1.5f, 0f)).transform;
         rig.Island.BattleAreaTransform = t;
@@ -348,7 +348,7 @@ public static partial class CombatRigs
         rig.Ship.EnemyKillReward = spec.Reward;
         rig.Ship.EnemyKillXP = spec.KillXP;
         rig.Ship.EnemyCurrentLevelExperience = 0.5f;
-        rig.Ship.Icon = PromptRigs.DiscSprite;
+        rig.Ship.Icon = FighterIcon("PirateShip");
         rig.Ship.IsBoss = spec.IsBoss;
         rig.Ship.ForceWeaker = spec.ForceWeaker;
         rig.Ship.TargetPoint = SceneKit.Empty(t, "Target Point", new Vector3(0f, 0.8f, 0f)).transform;
@@ -590,8 +590,9 @@ public static partial class CombatRigs
     {
         var rect = UiKit.At(parent, name, UiKit.Middle, position, new Vector2(170f, 190f));
         PromptRigs.Rounded(rect, new Color(0.9f, 0.85f, 0.75f), raycastTarget: false);
-        var icon = UiKit.Icon(rect, "Icon", PromptRigs.DiscSprite, UiKit.TopCentre, new Vector2(0f, -16f), new Vector2(60f, 60f), new Color(0.2f, 0.45f, 0.7f));
-        UiKit.Label(rect, "Caption", caption, 24f, PromptRigs.InkColour, UiKit.TopCentre, new Vector2(0f, -80f), new Vector2(160f, 32f));
+        var icon = UiKit.Icon(rect, "Icon", PromptRigs.DiscSprite, UiKit.TopCentre, new Vector2(0f, -12f), new Vector2(76f, 76f), Color.white);
+        icon.preserveAspect = true;
+        UiKit.Label(rect, "Caption", caption, 24f, PromptRigs.InkColour, UiKit.TopCentre, new Vector2(0f, -90f), new Vector2(160f, 32f));
         var level = UiKit.Label(rect, "Level", "Level 1", 28f, PromptRigs.InkColour, UiKit.BottomCentre, new Vector2(0f, 36f), new Vector2(160f, 38f),
             TextAnchor.MiddleCenter, FontStyle.Bold);
         var track = UiKit.At(rect, "Track", UiKit.BottomCentre, new Vector2(0f, 16f), new Vector2(140f, 16f));
@@ -606,6 +607,15 @@ public static partial class CombatRigs
         card.LevelText = level;
         return card;
     }
+
+    /// <summary>The portrait of a kind of fighter on the battle offer (Images/Fighters), a plain disc when it is missing.</summary>
+    static Sprite FighterIcon(string name)
+    {
+        var sprite = Resources.Load<Sprite>(FighterIconFolder + name);
+        return sprite != null ? sprite : PromptRigs.DiscSprite;
+    }
+
+    const string FighterIconFolder = "Images/Fighters/";
 
     static LootCrate CrateTemplate(Transform parent)
     {

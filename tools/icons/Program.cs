@@ -30,6 +30,7 @@ public static class Program
             ("Lock", Lock()), ("Check", Check()),
             ("Weapons/Turret", Turret()), ("Weapons/Cannon", Cannon()), ("Weapons/FlameThrower", FlameThrower()),
             ("Weapons/GuidedMissile", GuidedMissile()), ("Weapons/Mine", Mine()), ("Weapons/Mortar", Mortar()),
+            ("Fighters/PlayerShip", PlayerShip()), ("Fighters/PirateShip", PirateShip()), ("Fighters/Fort", Fort()),
         };
 
         var manifest = new StringBuilder("[\n");
@@ -303,5 +304,52 @@ public static class Program
         c.Fill(muzzle, Rgb(74, 96, 54));
         c.Fill(Box(-0.05f, 0.12f, 0.05f, 0.45f, 0.02f, -28f), new Color(1f, 1f, 1f, 0.25f));
         return c.ToTexture("Mortar");
+    }
+
+    // The battle offer's portraits: a side view of each kind of fighter, in the colours of its model.
+    static Texture2D Ship(string name, Color hull, Color darkHull, Color sail, Color flag, bool skull)
+    {
+        var c = new Canvas(Size, Size);
+        var body = Polygon((-0.86f, -0.22f), (0.86f, -0.22f), (0.62f, -0.62f), (-0.6f, -0.62f));
+        var mast = Box(0f, 0.2f, 0.05f, 0.56f);
+        var sailShape = Polygon((-0.5f, 0.62f), (0.5f, 0.62f), (0.56f, -0.06f), (-0.56f, -0.06f));
+        var pennant = Polygon((0.05f, 0.86f), (0.44f, 0.76f), (0.05f, 0.66f));
+        c.Fill(Grow(Union(body, mast, sailShape, pennant), 0.08f), Ink);
+        c.Fill(pennant, flag);
+        c.Fill(mast, Rgb(120, 84, 52));
+        c.Fill(sailShape, Vertical(sail, Color.Lerp(sail, Ink, 0.18f)));
+        c.Fill(body, hull);
+        c.Fill(Box(0f, -0.5f, 0.7f, 0.05f), darkHull);
+        for (int i = -1; i <= 1; i++) c.Fill(Circle(i * 0.34f, -0.36f, 0.06f), darkHull);
+        if (skull)
+        {
+            c.Fill(Circle(0f, 0.3f, 0.17f), White);
+            c.Fill(Box(0f, 0.12f, 0.1f, 0.06f, 0.02f), White);
+            c.Fill(Circle(-0.065f, 0.3f, 0.045f), sail);
+            c.Fill(Circle(0.065f, 0.3f, 0.045f), sail);
+            c.Fill(Union(Capsule(-0.2f, -0.02f, 0.2f, 0.02f, 0.03f), Capsule(-0.2f, 0.02f, 0.2f, -0.02f, 0.03f)), White);
+        }
+        return c.ToTexture(name);
+    }
+
+    static Texture2D PlayerShip() => Ship("PlayerShip", Rgb(158, 89, 56), Rgb(92, 56, 41), Rgb(250, 245, 230), Rgb(230, 76, 71), skull: false);
+
+    static Texture2D PirateShip() => Ship("PirateShip", Rgb(64, 56, 66), Rgb(30, 26, 32), Rgb(44, 42, 48), Rgb(26, 26, 26), skull: true);
+
+    static Texture2D Fort()
+    {
+        var c = new Canvas(Size, Size);
+        var tower = Box(0f, -0.2f, 0.42f, 0.5f, 0.04f);
+        var battlements = Union(Box(-0.33f, 0.36f, 0.09f, 0.08f), Box(0f, 0.36f, 0.09f, 0.08f), Box(0.33f, 0.36f, 0.09f, 0.08f));
+        var roof = Polygon((-0.52f, 0.44f), (0.52f, 0.44f), (0f, 0.86f));
+        var ground = Ellipse(0f, -0.72f, 0.86f, 0.16f);
+        c.Fill(Grow(Union(tower, battlements, roof, ground), 0.08f), Ink);
+        c.Fill(ground, Rgb(96, 170, 80));
+        c.Fill(tower, Vertical(Rgb(170, 164, 158), Rgb(118, 112, 108)));
+        c.Fill(battlements, Rgb(140, 133, 128));
+        c.Fill(roof, Vertical(Rgb(232, 84, 64), Rgb(180, 50, 40)));
+        c.Fill(Box(0f, -0.52f, 0.13f, 0.18f, 0.1f), Rgb(60, 44, 36));
+        c.Fill(Box(0f, 0.02f, 0.08f, 0.1f, 0.03f), Ink);
+        return c.ToTexture("Fort");
     }
 }
