@@ -87,29 +87,33 @@ public class ObjectPointer : Behaviour
         }
 
         bool offScreen = behind || x <= 0f || y <= 0f || x >= width || y >= height;
-        if (_arrowTransform != null)
-        {
-            if (offScreen)
-            {
-                var centre = _imageContainer.position;
-                _arrowTransform.rotation = Quaternion.FromToRotation(Vector3.down, new Vector3(x - centre.x, y - centre.y, 0f - centre.z));
-            }
-            else _arrowTransform.rotation = Quaternion.identity;
-        }
-
         float halfW = size.x / 2f + _xScreenOffset;
-        _imageContainer.position = new Vector3(
+        var placed = new Vector3(
             Clamp(x, halfW, width - halfW),
             Clamp(y, size.y / 2f + _yScreenBottomOffset, height - size.y / 2f - _yScreenTopOffset),
             0f);
+        if (_arrowTransform != null)
+        {
+            if (offScreen) _arrowTransform.rotation = Toward(_imageContainer.position, x, y);
+            // A target on screen but under a margin (behind the HUD): the pointer is held off it, so the arrow
+            // turns toward it instead of pointing down at nothing.
+            else if (placed.x != x || placed.y != y) _arrowTransform.rotation = Toward(placed, x, y);
+            else _arrowTransform.rotation = Quaternion.identity;
+        }
+        _imageContainer.position = placed;
     }
 
+    // The arrow's tip, pointing down when unturned, carried onto the direction from the pointer to the screen point.
+    static Quaternion Toward(Vector3 from, float x, float y) =>
+        Quaternion.FromToRotation(Vector3.down, new Vector3(x - from.x, y - from.y, 0f - from.z));
+
     static float Clamp(float value, float low, float high) => value < low ? low : value > high ? high : value;
+
+    static readonly Vector3[] corners = new Vector3[4];
 
     // The image's size on the screen (overlay canvases lay out in screen pixels).
     static Vector2 PixelSize(RectTransform rect)
     {
-        var corners = new Vector3[4];
         rect.GetWorldCorners(corners);
         return new Vector2(Mathf.Abs(corners[2].x - corners[0].x), Mathf.Abs(corners[2].y - corners[0].y));
     }

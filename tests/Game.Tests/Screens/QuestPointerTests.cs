@@ -119,6 +119,22 @@ public class QuestPointerTests
     }
 
     [Fact]
+    public void A_target_on_screen_under_the_top_margin_holds_the_pointer_below_it_with_the_arrow_turned_up()
+    {
+        using var scene = new PointerScene();
+        scene.Pointer.SetMargins(0f, 0f, 400f);
+        // Screen y of about 1,800: on the screen, but behind a 400-pixel HUD band at the top.
+        var target = new Vector3(0f, 0f, 10f);
+        for (float y = 0f; scene.Camera.WorldToScreenPoint(target).y < 1800f; y += 0.05f) target = new Vector3(0f, y, 10f);
+        Assert.True(scene.Camera.WorldToScreenPoint(target).y < PointerScene.Height);
+
+        scene.PointAt(target);
+
+        Assert.Equal(PointerScene.Height - 50f - 400f, scene.Position.y, 2);
+        Assert.True(scene.ArrowDirection.y > 0.99f, $"the arrow points {scene.ArrowDirection}, not up at the target");
+    }
+
+    [Fact]
     public void A_hidden_pointer_without_a_target_stays_where_it_is()
     {
         using var scene = new PointerScene();
