@@ -109,12 +109,12 @@ public class ObjectPointer : Behaviour
 
     static float Clamp(float value, float low, float high) => value < low ? low : value > high ? high : value;
 
-    static readonly Vector3[] corners = new Vector3[4];
+    static readonly Vector3[] Corners = new Vector3[4];
 
     // The image's size on the screen (overlay canvases lay out in screen pixels).
     static Vector2 PixelSize(RectTransform rect)
     {
-        rect.GetWorldCorners(corners);
-        return new Vector2(Mathf.Abs(corners[2].x - corners[0].x), Mathf.Abs(corners[2].y - corners[0].y));
+        rect.GetWorldCorners(Corners);
+        return new Vector2(Mathf.Abs(Corners[2].x - Corners[0].x), Mathf.Abs(Corners[2].y - Corners[0].y));
     }
 }
