@@ -18,6 +18,7 @@ namespace Bench.Level;
 ///          routine steps by body, contacts, tweens, engine stages: own bytes and the frames they allocated in),
 ///          the slowest pieces, and the runtime's type samples;
 ///   check: exits 1 when any measured frame allocates outside the slot markers (see MarkerBytes).
+///   save FOLDER: writes the save the level starts from, to play it: dotnet run --project app -- --data-dir FOLDER.
 ///   BENCH_SLOW_FRAMES=1 lists the 20 slowest frames (with alloc: their slowest piece); BENCH_FRAMES=n measures n frames.
 ///   BENCH_WARMUP=1 waits for the code warm-up the game starts at launch and prints what it compiled and how long it took.
 /// xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/level -- window [screenshot folder]
@@ -31,6 +32,12 @@ public static class Program
     public static int Main(string[] args)
     {
         string mode = args.Length > 0 ? args[0] : "headless";
+        if (mode == "save" && args.Length > 1)
+        {
+            // save FOLDER: writes the measured level's save there, to play it in the game (--data-dir FOLDER).
+            LevelDriver.WriteSave(Path.GetFullPath(args[1]));
+            return 0;
+        }
         Engine.Debug.ConsoleEnabled = false;
         // As the game's entry does: its code compiles in the background while it boots.
         var warmup = App.CodeWarmup.Start();
