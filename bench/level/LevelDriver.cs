@@ -30,6 +30,12 @@ public sealed class LevelDriver : Behaviour
     public double Started, Ended;
     public long AllocatedBefore, AllocatedAfter;
 
+    /// <summary>Counts the slot markers' bytes over the frames whose bytes are counted.</summary>
+    internal Program.MarkerBytes Markers = new();
+
+    /// <summary>The frames whose bytes are counted: all measured frames but the first.</summary>
+    public int CountedFrames => MeasuredFrames - 1;
+
     /// <summary>The real time of each measured frame, in milliseconds (Update to Update).</summary>
     public double[] FrameMilliseconds = System.Array.Empty<double>();
     long lastStamp;
@@ -107,17 +113,24 @@ public sealed class LevelDriver : Behaviour
         if (measuredFrame >= 0 && measuredFrame < FrameMilliseconds.Length)
             FrameMilliseconds[measuredFrame] = (stamp - lastStamp) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
         lastStamp = stamp;
+        if (Markers is Program.AllocationProbe pieces) pieces.Frame = measuredFrame;
         if (BattleFrames == WarmupFrames)
         {
             if (FrameMilliseconds.Length != MeasuredFrames) FrameMilliseconds = new double[MeasuredFrames];
             snapshotDue = true;
             Started = Time.realtimeSinceStartup;
+        }
+        // Bytes are counted from the frame after the snapshot, which allocates its lists of what was drawn.
+        if (BattleFrames == WarmupFrames + 1)
+        {
+            EngineRuntime.Current.Probe = Markers;
             AllocatedBefore = System.GC.GetAllocatedBytesForCurrentThread();
         }
         if (BattleFrames == WarmupFrames + MeasuredFrames)
         {
             Ended = Time.realtimeSinceStartup;
             AllocatedAfter = System.GC.GetAllocatedBytesForCurrentThread();
+            EngineRuntime.Current.Probe = null;
             if (QuitWhenMeasured) Application.Quit();
         }
         float angle = BattleFrames * 0.02f;

@@ -18,6 +18,7 @@ namespace Bench.Level;
 ///          routine steps by body, contacts, tweens, engine stages: own bytes and the frames they allocated in),
 ///          the slowest pieces, and the runtime's type samples;
 ///   check: exits 1 when any measured frame allocates outside the slot markers (see MarkerBytes).
+///   window-alloc: names what allocates in the measured frames in a window, as alloc does headless.
 ///   save FOLDER: writes the save the level starts from, to play it: dotnet run --project app -- --data-dir FOLDER.
 ///   BENCH_SLOW_FRAMES=1 lists the 20 slowest frames (with alloc: their slowest piece); BENCH_FRAMES=n measures n frames.
 ///   BENCH_WARMUP=1 waits for the code warm-up the game starts at launch and prints what it compiled and how long it took.
@@ -49,6 +50,16 @@ public static class Program
             Console.WriteLine("FAIL: steady frames allocated (run with -- alloc to name what allocates)");
             return 1;
         }
+        if (mode == "window-alloc")
+        {
+            using var types = new AllocationTypes();
+            var probe = new AllocationProbe();
+            types.On = true;
+            var (_, measured) = Desktop(null, probe);
+            types.On = false;
+            PrintPieces(probe, measured.AllocatedAfter - measured.AllocatedBefore - probe.OwnBytes, types);
+            return 0;
+        }
         if (mode is "window" or "all")
         {
             // window [folder]: also writes the first measured frame of both loops there (desktop.png, bare.png).
@@ -62,8 +73,11 @@ public static class Program
             Console.WriteLine(string.Format(f, "{0}x{1} window: {2} meshes ({3} distinct, {4} triangles), {5} sprites, {6} particles, {7} world texts, {8} UI items",
                 drawn.ScreenWidth, drawn.ScreenHeight, drawn.Meshes.Count, drawn.ShapeCount, drawn.TriangleCount, drawn.Sprites.Count, drawn.Particles.Count,
                 drawn.WorldLabels.Count, drawn.Overlay.Count));
-            Console.WriteLine(string.Format(f, "desktop frame: mean {0:0.000} ms, median {1:0.000} ms, {2:0.0} bytes/frame; bare Raylib loop: mean {3:0.000} ms, median {4:0.000} ms; ratio of means {5:0.00}x, of medians {6:0.00}x (target 1.30x or less)",
-                engine, engineMedian, (driver.AllocatedAfter - driver.AllocatedBefore) / (double)Measured, bare, bareMedian, engine / bare, engineMedian / bareMedian));
+            long allocated = driver.AllocatedAfter - driver.AllocatedBefore;
+            Console.WriteLine(string.Format(f, "desktop frame: mean {0:0.000} ms, median {1:0.000} ms; bare Raylib loop: mean {2:0.000} ms, median {3:0.000} ms; ratio of means {4:0.00}x, of medians {5:0.00}x (target 1.30x or less)",
+                engine, engineMedian, bare, bareMedian, engine / bare, engineMedian / bareMedian));
+            Console.WriteLine(string.Format(f, "desktop bytes per frame: {0:0.0}, of which slot markers {1:0.0}, everything else {2:0.0}",
+                allocated / (double)driver.CountedFrames, driver.Markers.Bytes / (double)driver.CountedFrames, (allocated - driver.Markers.Bytes) / (double)driver.CountedFrames));
             // The fastest tenth is the least disturbed by other work on the machine.
             double engineFast = Percentile(driver.FrameMilliseconds, 10), bareFast = Percentile(bareTimes, 10);
             Console.WriteLine(string.Format(f, "10th percentile: desktop {0:0.000} ms, bare {1:0.000} ms; ratio {2:0.00}x", engineFast, bareFast, engineFast / bareFast));
@@ -97,7 +111,7 @@ public static class Program
     /// destroys it when the item leaves (flights check that their marker still exists), so those frames allocate
     /// by contract. The layout marks the making as its own section; everything else must allocate nothing.
     /// </summary>
-    class MarkerBytes : FrameProbe
+    internal class MarkerBytes : FrameProbe
     {
         readonly Stack<long> sections = new(8);
         public long Bytes;
@@ -120,7 +134,7 @@ public static class Program
     /// Names what allocates in the measured frames: each behaviour callback, routine step and engine stage is
     /// charged the bytes it allocated itself (its nested pieces are charged to them), by the subject's type.
     /// </summary>
-    sealed class AllocationProbe : MarkerBytes
+    internal sealed class AllocationProbe : MarkerBytes
     {
         public sealed class Site
         {
@@ -208,7 +222,7 @@ public static class Program
     }
 
     /// <summary>The runtime's allocation samples by type (one per 100 KB or so allocated: a rough guide).</summary>
-    sealed class AllocationTypes : System.Diagnostics.Tracing.EventListener
+    internal sealed class AllocationTypes : System.Diagnostics.Tracing.EventListener
     {
         public readonly Dictionary<string, int> Types = new();
         public volatile bool On;
@@ -261,29 +275,9 @@ public static class Program
         if (types != null) types.On = false;
         if (probe != null)
         {
-            long charged = 0;
-            var sites = new List<KeyValuePair<(FrameWork Work, string Subject), AllocationProbe.Site>>(probe.Sites);
-            sites.Sort((x, y) => y.Value.Bytes.CompareTo(x.Value.Bytes));
-            Console.WriteLine("allocating pieces of the measured frames (bytes, frames it allocated in, piece):");
-            foreach (var (key, site) in sites)
-            {
-                charged += site.Bytes;
-                Console.WriteLine($"  {site.Bytes,9} B {site.Frames,5} fr  {key.Work} {key.Subject}");
-            }
             long all = 0;
             foreach (var n in bytes) all += n;
-            Console.WriteLine($"  {all - charged,9} B           outside any piece (the host, the frame's own bookkeeping)");
-            Console.WriteLine("slowest pieces (longest single call, total, calls; nested pieces included):");
-            var slow = new List<KeyValuePair<(FrameWork Work, string Subject), AllocationProbe.Timing>>(probe.Times);
-            slow.Sort((x, y) => y.Value.MaxTicks.CompareTo(x.Value.MaxTicks));
-            double ms = 1000.0 / Stopwatch.Frequency;
-            foreach (var (key, t) in slow.GetRange(0, Math.Min(15, slow.Count)))
-                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,7:0.000} ms max {1,8:0.0} ms total {2,6} calls  {3} {4}", t.MaxTicks * ms, t.Ticks * ms, t.Calls, key.Work, key.Subject));
-            Console.WriteLine("allocated types (the runtime's samples, one per 100 KB or so):");
-            var top = new List<KeyValuePair<string, int>>();
-            lock (types!.Types) top.AddRange(types.Types);
-            top.Sort((x, y) => y.Value.CompareTo(x.Value));
-            foreach (var (name, n) in top.GetRange(0, Math.Min(15, top.Count))) Console.WriteLine($"  {n,4} samples  {name}");
+            PrintPieces(probe, all, types!);
         }
         if (Environment.GetEnvironmentVariable("BENCH_SLOW_FRAMES") == "1")
         {
@@ -324,6 +318,32 @@ public static class Program
         return Measured - zeroOutside;
     }
 
+    /// <summary>Prints what allocated, piece by piece, the slowest pieces and the runtime's type samples.</summary>
+    static void PrintPieces(AllocationProbe probe, long all, AllocationTypes types)
+    {
+        long charged = 0;
+        var sites = new List<KeyValuePair<(FrameWork Work, string Subject), AllocationProbe.Site>>(probe.Sites);
+        sites.Sort((x, y) => y.Value.Bytes.CompareTo(x.Value.Bytes));
+        Console.WriteLine("allocating pieces of the measured frames (bytes, frames it allocated in, piece):");
+        foreach (var (key, site) in sites)
+        {
+            charged += site.Bytes;
+            Console.WriteLine($"  {site.Bytes,9} B {site.Frames,5} fr  {key.Work} {key.Subject}");
+        }
+        Console.WriteLine($"  {all - charged,9} B           outside any piece (the host, the frame's own bookkeeping)");
+        Console.WriteLine("slowest pieces (longest single call, total, calls; nested pieces included):");
+        var slow = new List<KeyValuePair<(FrameWork Work, string Subject), AllocationProbe.Timing>>(probe.Times);
+        slow.Sort((x, y) => y.Value.MaxTicks.CompareTo(x.Value.MaxTicks));
+        double ms = 1000.0 / Stopwatch.Frequency;
+        foreach (var (key, t) in slow.GetRange(0, Math.Min(15, slow.Count)))
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,7:0.000} ms max {1,8:0.0} ms total {2,6} calls  {3} {4}", t.MaxTicks * ms, t.Ticks * ms, t.Calls, key.Work, key.Subject));
+        Console.WriteLine("allocated types (the runtime's samples, one per 100 KB or so):");
+        var top = new List<KeyValuePair<string, int>>();
+        lock (types!.Types) top.AddRange(types.Types);
+        top.Sort((x, y) => y.Value.CompareTo(x.Value));
+        foreach (var (name, n) in top.GetRange(0, Math.Min(15, top.Count))) Console.WriteLine($"  {n,4} samples  {name}");
+    }
+
     // The item pools' sizes: a pool that grows between warm-up and the end of the measure is sized too small.
     static void PrintPools(string when)
     {
@@ -339,12 +359,20 @@ public static class Program
         return n;
     }
 
-    static (double Ms, LevelDriver Driver) Desktop(string? screenshot)
+    static (double Ms, LevelDriver Driver) Desktop(string? screenshot, MarkerBytes? probe = null)
     {
         LevelDriver? driver = null;
         var host = new DesktopHost(new HostOptions
         {
-            BuildList = LevelDriver.BuildList(d => { driver = d; d.WarmupFrames = Warmup; d.MeasuredFrames = Measured; d.QuitWhenMeasured = true; d.ScreenshotPath = screenshot; }),
+            BuildList = LevelDriver.BuildList(d =>
+            {
+                driver = d;
+                d.WarmupFrames = Warmup;
+                d.MeasuredFrames = Measured;
+                d.QuitWhenMeasured = true;
+                d.ScreenshotPath = screenshot;
+                if (probe != null) d.Markers = probe;
+            }),
             PersistentDataPath = NewFolder(),
             RandomSeed = 1,
         });

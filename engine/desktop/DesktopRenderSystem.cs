@@ -61,11 +61,12 @@ internal sealed unsafe class DesktopRenderSystem : EngineSystem
 
         if (camera != null) Draw3D(camera);
 
-        DesktopDrawHooks.RaiseDrawOverlay();
+        using (FrameProbe.Section("Overlay")) DesktopDrawHooks.RaiseDrawOverlay();
         readout.Add(Time.unscaledDeltaTime);
         if (ShowFrameTime) readout.Draw(Raylib.GetScreenHeight());
         meshDrawer.EndFrame();
-        if (Time.frameCount % TextureSweepFrames == 0) DesktopTextures.Sweep();
+        if (Time.frameCount % TextureSweepFrames == 0)
+            using (FrameProbe.Section("Texture sweep")) DesktopTextures.Sweep();
     }
 
     void Draw3D(Camera camera)
@@ -85,9 +86,9 @@ internal sealed unsafe class DesktopRenderSystem : EngineSystem
         {
             var eye = camera.transform.position;
             meshDrawer!.SetLighting(core!.mainLight);
-            meshDrawer.Draw(core.Renderers, eye);
-            spriteDrawer!.Draw(core.Renderers, eye);
-            textDrawer!.Draw(core.Texts);
+            using (FrameProbe.Section("Meshes")) meshDrawer.Draw(core.Renderers, eye);
+            using (FrameProbe.Section("Sprites")) spriteDrawer!.Draw(core.Renderers, eye);
+            using (FrameProbe.Section("World texts")) textDrawer!.Draw(core.Texts);
             DesktopDrawHooks.RaiseDrawWorld();
         }
         finally
