@@ -73,6 +73,7 @@ public abstract class BaseLoadBehaviour : Behaviour
             }
         }
         KeepMovementCopies();
+        PrepareActivation();
         if (_isActiveOnStart) Activate();
     }
 
@@ -95,6 +96,9 @@ public abstract class BaseLoadBehaviour : Behaviour
 
     // The handle of the last activation, run again by the next one once it is free.
     Routine? _loadRoutine;
+
+    /// <summary>Makes the handle (and a subclass its steps) the first activation runs on, ahead of it.</summary>
+    protected virtual void PrepareActivation() => _loadRoutine ??= StartRoutine(EndedSteps.Instance);
 
     /// <summary>The body an activation runs: <see cref="LoadRoutine"/> unless a subclass reuses its steps.</summary>
     protected virtual IEnumerator ActivatedRoutine() => LoadRoutine();
@@ -149,7 +153,10 @@ public abstract class BaseLoadBehaviour<TProducer, TResource> : BaseLoadBehaviou
     where TProducer : BaseProducer<TResource>
     where TResource : BaseResource
 {
-    protected readonly List<TProducer> _producers = new();
+    protected readonly List<TProducer> _producers = new(StationsInViewCapacity);
+
+    // Room for the stations a carrier sees at once, so coming into view never grows the list.
+    const int StationsInViewCapacity = 8;
 
     /// <summary>The producers in view, in the order they came into view.</summary>
     public IReadOnlyList<TProducer> Producers => _producers;
@@ -167,6 +174,12 @@ public abstract class BaseLoadBehaviour<TProducer, TResource> : BaseLoadBehaviou
     public override IEnumerator LoadRoutine() => new LoadSteps(this);
 
     LoadSteps? _steps;
+
+    protected override void PrepareActivation()
+    {
+        base.PrepareActivation();
+        _steps ??= new LoadSteps(this);
+    }
 
     // An activation from inside a step leaves that step's state alone and runs on steps of its own.
     protected override IEnumerator ActivatedRoutine()

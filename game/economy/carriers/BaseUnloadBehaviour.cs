@@ -53,6 +53,7 @@ public abstract class BaseUnloadBehaviour : Behaviour
             _unloadSpeedUpgradable.OnUpgraded += SpeedUpgraded;
         }
         KeepMovementCopies();
+        PrepareActivation();
         if (_isActiveOnStart) Activate();
     }
 
@@ -74,6 +75,9 @@ public abstract class BaseUnloadBehaviour : Behaviour
 
     // The handle of the last activation, run again by the next one once it is free.
     Routine? _unloadRoutine;
+
+    /// <summary>Makes the handle (and a subclass its steps) the first activation runs on, ahead of it.</summary>
+    protected virtual void PrepareActivation() => _unloadRoutine ??= StartRoutine(EndedSteps.Instance);
 
     /// <summary>The body an activation runs: <see cref="UnloadRoutine"/> unless a subclass reuses its steps.</summary>
     protected virtual IEnumerator ActivatedRoutine() => UnloadRoutine();
@@ -122,7 +126,10 @@ public abstract class BaseUnloadBehaviour<TConsumer, TResource> : BaseUnloadBeha
     where TConsumer : BaseConsumer<TResource>
     where TResource : BaseResource
 {
-    protected readonly List<TConsumer> _consumers = new();
+    protected readonly List<TConsumer> _consumers = new(StationsInViewCapacity);
+
+    // Room for the stations a carrier sees at once, so coming into view never grows the list.
+    const int StationsInViewCapacity = 8;
 
     /// <summary>The consumers in view, in the order they came into view.</summary>
     public IReadOnlyList<TConsumer> Consumers => _consumers;
@@ -140,6 +147,12 @@ public abstract class BaseUnloadBehaviour<TConsumer, TResource> : BaseUnloadBeha
     public override IEnumerator UnloadRoutine() => new UnloadSteps(this);
 
     UnloadSteps? _steps;
+
+    protected override void PrepareActivation()
+    {
+        base.PrepareActivation();
+        _steps ??= new UnloadSteps(this);
+    }
 
     // An activation from inside a step leaves that step's state alone and runs on steps of its own.
     protected override IEnumerator ActivatedRoutine()

@@ -24,7 +24,13 @@ public class AIHelper : Behaviour
     public BaseLoadBehaviour? CurrentLoadBehaviour => _currentLoadBehaviour;
     public BaseUnloadBehaviour? CurrentUnloadBehaviour => _currentUnloadBehaviour;
 
-    protected override void Start() => InitAiHelper();
+    protected override void Start()
+    {
+        // The pick's handle and steps are made before the first pick.
+        _pickSteps ??= new PickSteps(this);
+        _pickRoutine ??= StartRoutine(EndedSteps.Instance);
+        InitAiHelper();
+    }
 
     /// <summary>Picks a type once per frame until one has a producer and a consumer, then selects its behaviours and calls back.</summary>
     public IEnumerator PickRandomLoadUnloadRoutine(Action onRandomLoadUnloadSelected)

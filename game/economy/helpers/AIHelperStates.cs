@@ -76,6 +76,13 @@ public abstract class AIHelperWorkState : State<EState, ETransition>
         _searchRoutine = StartRoutine(_searchSteps.Begin(tryFind), _searchRoutine);
     }
 
+    // The search's handle and steps are made before the state is first entered.
+    protected override void Start()
+    {
+        _searchSteps ??= new SearchSteps(this);
+        _searchRoutine ??= StartRoutine(EndedSteps.Instance);
+    }
+
     WaitForSeconds PollWait()
     {
         if (_pollWait == null || _pollWait.Seconds != _pollDelay) _pollWait = new WaitForSeconds(_pollDelay);
