@@ -14,8 +14,11 @@ public class CoroutineRunner : Behaviour
 
     static CoroutineRunner? _instance;
 
-    readonly List<(Routine Routine, Object Owner, Owned Body)> _owned = new();
-    readonly Stack<Owned> _spareBodies = new();
+    readonly List<(Routine Routine, Object Owner, Owned Body)> _owned = new(OwnedCapacity);
+    readonly Stack<Owned> _spareBodies = new(OwnedCapacity);
+
+    // Room for the routines of every item flying at once, so a busy frame grows neither list.
+    const int OwnedCapacity = 128;
 
     /// <summary>The cached runner, else the first active one loaded, else a new one kept across loads; never none.</summary>
     public static CoroutineRunner Instance
@@ -44,7 +47,7 @@ public class CoroutineRunner : Behaviour
     public Routine? StartRoutineFor(Object owner, IEnumerator routine, Routine? ended)
     {
         if (owner == null) return null;
-        if (ended != null && ended.State == RoutineState.Finished) Forget(ended);
+        if (ended != null && !ended.IsRunning) Forget(ended);
         var body = _spareBodies.Count > 0 ? _spareBodies.Pop() : new Owned();
         body.Set(owner, routine);
         var started = StartRoutine(body, ended);
@@ -78,7 +81,7 @@ public class CoroutineRunner : Behaviour
         }
     }
 
-    // A finished handle about to run again leaves the list (its body is free once its routine has ended).
+    // An ended handle about to run again leaves the list (its body is free once its routine has ended).
     void Forget(Routine ended)
     {
         for (int i = _owned.Count - 1; i >= 0; i--)

@@ -12,16 +12,21 @@ internal sealed class AnimatorPlayback
     /// <summary>One state being played: its clip time in seconds (state speed applied).</summary>
     internal sealed class StatePlay
     {
-        public readonly AnimatorState State;
+        public AnimatorState State { get; private set; }
         public float Time;
         public float PreviousTime;
         public bool Entered;
         // The first advance after entering includes its start time, so an event at the start offset fires.
         public bool FirstWindow = true;
 
-        public StatePlay(AnimatorState state, float time)
+        public StatePlay(AnimatorState state, float time) => Begin(state, time);
+
+        /// <summary>Starts the play over on <paramref name="state"/> at <paramref name="time"/>, not yet entered.</summary>
+        public void Begin(AnimatorState state, float time)
         {
             State = state;
+            Entered = false;
+            FirstWindow = true;
             Time = time;
             PreviousTime = time;
         }
@@ -29,7 +34,7 @@ internal sealed class AnimatorPlayback
 
     enum RequestKind { Play, CrossFade }
 
-    sealed record Request(RequestKind Kind, int StateHash, string DisplayName, bool Fixed, float Time, float Duration, float TransitionTime);
+    readonly record struct Request(RequestKind Kind, int StateHash, string DisplayName, bool Fixed, float Time, float Duration, float TransitionTime);
 
     // More loops than this inside one update fire each event only this many times.
     const int MaxLoopsPerUpdate = 64;
@@ -38,14 +43,19 @@ internal sealed class AnimatorPlayback
     public readonly RuntimeAnimatorController Controller;
     public readonly AnimatorParameters Parameters;
     readonly Dictionary<AnimatorState, StateMachineBehaviour[]> behaviours = new(ReferenceEqualityComparer.Instance);
-    readonly List<StatePlay> exited = new();
+    List<StatePlay> exited = new();
+    // The plays whose exit callbacks are running, and the plays done with, reused for the next states entered.
+    List<StatePlay> leaving = new();
+    readonly Stack<StatePlay> sparePlays = new();
+    bool runningExits;
     readonly HashSet<int> warned = new();
 
     public StatePlay? Current;
     public StatePlay? Next;
     float transitionElapsed;
     float transitionDuration;
-    Request? pending;
+    Request pending;
+    bool hasPending;
     bool halted;
 
     public AnimatorPlayback(Animator animator, RuntimeAnimatorController controller)
@@ -64,10 +74,16 @@ internal sealed class AnimatorPlayback
     // ---- requests -------------------------------------------------------------------------------------
 
     public void RequestPlay(int hash, string displayName, bool fixedTime, float time) =>
-        pending = new Request(RequestKind.Play, hash, displayName, fixedTime, time, 0f, 0f);
+        SetPending(new Request(RequestKind.Play, hash, displayName, fixedTime, time, 0f, 0f));
 
     public void RequestCrossFade(int hash, string displayName, bool fixedTime, float duration, float offset, float transitionTime) =>
-        pending = new Request(RequestKind.CrossFade, hash, displayName, fixedTime, offset, duration, transitionTime);
+        SetPending(new Request(RequestKind.CrossFade, hash, displayName, fixedTime, offset, duration, transitionTime));
+
+    void SetPending(Request request)
+    {
+        pending = request;
+        hasPending = true;
+    }
 
     /// <summary>Holds every state where it is until the next play or cross-fade.</summary>
     public void Halt() => halted = true;
@@ -77,7 +93,7 @@ internal sealed class AnimatorPlayback
     /// <summary>Applies a pending request, advances the states by dt seconds, takes transitions and runs the state behaviours.</summary>
     public void Step(float dt)
     {
-        if (pending is not null) ApplyPending();
+        if (hasPending) ApplyPending();
         if (halted || Current is null)
         {
             RunBehaviourCallbacks(runUpdates: false);
@@ -98,8 +114,9 @@ internal sealed class AnimatorPlayback
 
     void ApplyPending()
     {
-        var request = pending!;
-        pending = null;
+        var request = pending;
+        pending = default;
+        hasPending = false;
         var state = Controller.FindState(request.StateHash);
         if (state is null)
         {
@@ -132,17 +149,25 @@ internal sealed class AnimatorPlayback
 
     float StartTime(AnimatorState state, bool fixedTime, float value) => fixedTime ? value : value * ClipLengthOf(state);
 
+    StatePlay NewPlay(AnimatorState state, float time)
+    {
+        if (sparePlays.Count == 0) return new StatePlay(state, time);
+        var play = sparePlays.Pop();
+        play.Begin(state, time);
+        return play;
+    }
+
     void SwitchTo(AnimatorState state, float time)
     {
         if (Next is not null) exited.Add(Next);
         if (Current is not null) exited.Add(Current);
         Next = null;
-        Current = new StatePlay(state, time);
+        Current = NewPlay(state, time);
     }
 
     void BeginTransition(AnimatorState state, float time, float duration, float elapsed)
     {
-        Next = new StatePlay(state, time);
+        Next = NewPlay(state, time);
         transitionDuration = duration;
         transitionElapsed = elapsed;
     }
@@ -267,10 +292,31 @@ internal sealed class AnimatorPlayback
     {
         if (exited.Count > 0)
         {
-            var leaving = exited.ToArray();
-            exited.Clear();
-            foreach (var play in leaving)
-                if (play.Entered) CallBehaviours(play, BehaviourCall.Exit);
+            if (runningExits)
+            {
+                // Asked from inside an exit callback: this pass works on a copy and keeps its plays.
+                var copy = exited.ToArray();
+                exited.Clear();
+                foreach (var play in copy)
+                    if (play.Entered) CallBehaviours(play, BehaviourCall.Exit);
+            }
+            else
+            {
+                (leaving, exited) = (exited, leaving);
+                runningExits = true;
+                try
+                {
+                    for (int i = 0; i < leaving.Count; i++)
+                        if (leaving[i].Entered) CallBehaviours(leaving[i], BehaviourCall.Exit);
+                }
+                finally
+                {
+                    runningExits = false;
+                    foreach (var play in leaving)
+                        if (!ReferenceEquals(play, Current) && !ReferenceEquals(play, Next)) sparePlays.Push(play);
+                    leaving.Clear();
+                }
+            }
         }
         EnterOrUpdate(Current, runUpdates);
         EnterOrUpdate(Next, runUpdates);

@@ -11,12 +11,17 @@ internal static class StateNameHash
 {
     const uint Polynomial = 0xEDB88320u;
     static readonly uint[] Table = BuildTable();
+    const int StackLimit = 512;
 
     public static int Of(string? name)
     {
         if (string.IsNullOrEmpty(name)) return 0;
+        // Short names are encoded on the stack, so hashing them allocates nothing.
+        int most = Encoding.UTF8.GetMaxByteCount(name.Length);
+        System.Span<byte> bytes = most <= StackLimit ? stackalloc byte[most] : new byte[most];
+        int count = Encoding.UTF8.GetBytes(name, bytes);
         uint crc = 0xFFFFFFFFu;
-        foreach (byte b in Encoding.UTF8.GetBytes(name))
+        foreach (byte b in bytes[..count])
             crc = Table[(crc ^ b) & 0xFF] ^ (crc >> 8);
         return unchecked((int)(crc ^ 0xFFFFFFFFu));
     }

@@ -105,9 +105,18 @@ public class NavAgent : Behaviour
         destinationValue = target;
         pathPending = true;
         int id = ++requestId;
-        g.RequestPath(transform.position, target, p => OnPath(id, p), partial: true);
+        // Both answers are made at the first request, so no later one makes any.
+        answerA ??= new NavPath();
+        answerB ??= new NavPath();
+        NavigationSystem.Current.Enqueue(g, transform.position, target, true, this, id);
         return true;
     }
+
+    // The agent's two answers: the path it follows and the one the next answer is filled into.
+    NavPath? answerA, answerB;
+
+    /// <summary>The answer object that is not the path being followed, for the next answer to be filled into.</summary>
+    internal NavPath SpareAnswer() => ReferenceEquals(path, answerA) ? answerB ??= new NavPath() : answerA ??= new NavPath();
 
     /// <summary>Holds the agent still (same as setting <see cref="isStopped"/>).</summary>
     public void Stop() => isStopped = true;
@@ -133,7 +142,7 @@ public class NavAgent : Behaviour
         transform.position = position;
     }
 
-    void OnPath(int id, NavPath answer)
+    internal void OnPath(int id, NavPath answer)
     {
         if (id != requestId || isDestroyed) return;
         pathPending = false;

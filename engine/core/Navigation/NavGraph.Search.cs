@@ -28,22 +28,28 @@ public sealed partial class NavGraph
     /// when that lies on a walkable cell, else at the nearest walkable node, and ends likewise; every point
     /// is at the graph's height.
     /// </summary>
-    public NavPath FindPath(Vector3 start, Vector3 end, bool partial = false)
+    public NavPath FindPath(Vector3 start, Vector3 end, bool partial = false) => FindPath(start, end, partial, null);
+
+    const string NoWalkableNode = "The graph has no walkable node.";
+    const string NoJoiningPath = "No path joins the start and the end.";
+
+    /// <summary>As <see cref="FindPath(Vector3, Vector3, bool)"/>, filling <paramref name="into"/> when given instead of a new answer.</summary>
+    internal NavPath FindPath(Vector3 start, Vector3 end, bool partial, NavPath? into)
     {
         var from = GetNearest(start);
         var to = GetNearest(end);
-        if (!from.isValid || !to.isValid) return new NavPath("The graph has no walkable node.");
+        if (!from.isValid || !to.isValid) return Failed(into, NoWalkableNode);
         var regions = Components();
         bool isPartial = false;
         if (regions[from.index] != regions[to.index])
         {
-            if (!partial) return new NavPath("No path joins the start and the end.");
+            if (!partial) return Failed(into, NoJoiningPath);
             to = NearestInRegion(regions, regions[from.index], end);
             isPartial = true;
         }
 
         var cells = Search(from.index, to.index);
-        if (cells is null) return new NavPath("No path joins the start and the end.");
+        if (cells is null) return Failed(into, NoJoiningPath);
 
         var points = scratchPoints;
         points.Clear();
@@ -51,8 +57,12 @@ public sealed partial class NavGraph
         for (int i = 1; i < cells.Count - 1; i++) points.Add(CentreOf(cells[i] % columns, cells[i] / columns));
         var last = !isPartial && IsWalkable(end) ? OnGraph(end) : to.position;
         if (cells.Count > 1 || !SamePoint(points[0], last)) points.Add(last);
-        return new NavPath(Straighten(points), isPartial);
+        if (into is null) return new NavPath(Straighten(points, new List<Vector3>()), isPartial);
+        Straighten(points, into.vectorPath);
+        return into.Succeed(isPartial);
     }
+
+    static NavPath Failed(NavPath? into, string log) => into is null ? new NavPath(log) : into.Fail(log);
 
     Vector3 OnGraph(Vector3 p) => new(p.x, height, p.z);
 
@@ -88,9 +98,19 @@ public sealed partial class NavGraph
     {
         int n = walkable.Length;
         // The search's working arrays are kept between searches: a path costs only its answer.
-        var cost = scratchCost ??= new float[n];
-        var cameFrom = scratchCameFrom ??= new int[n];
-        var closed = scratchClosed ??= new bool[n];
+        if (scratchCost is null)
+        {
+            // Sized for the longest answer at the first search, so no later search grows them.
+            scratchCost = new float[n];
+            scratchCameFrom = new int[n];
+            scratchClosed = new bool[n];
+            scratchOpen.EnsureCapacity(n);
+            scratchCells.Capacity = n;
+            scratchPoints.Capacity = n + 1;
+        }
+        var cost = scratchCost;
+        var cameFrom = scratchCameFrom!;
+        var closed = scratchClosed!;
         var open = scratchOpen;
         Array.Fill(cost, float.PositiveInfinity);
         Array.Clear(closed);
@@ -142,11 +162,16 @@ public sealed partial class NavGraph
     readonly List<int> scratchCells = new();
     readonly List<Vector3> scratchPoints = new();
 
-    /// <summary>A new list of the points without every corner that can be skipped by a straight line over walkable cells.</summary>
-    List<Vector3> Straighten(List<Vector3> points)
+    /// <summary>Fills <paramref name="result"/> with the points without every corner that can be skipped by a straight line over walkable cells.</summary>
+    List<Vector3> Straighten(List<Vector3> points, List<Vector3> result)
     {
-        if (points.Count <= 2) return new List<Vector3>(points);
-        var result = new List<Vector3> { points[0] };
+        result.Clear();
+        if (points.Count <= 2)
+        {
+            result.AddRange(points);
+            return result;
+        }
+        result.Add(points[0]);
         int anchor = 0;
         while (anchor < points.Count - 1)
         {

@@ -20,6 +20,10 @@ public sealed class Routine : YieldInstruction
     internal CustomYieldInstruction? custom;
     internal List<Routine>? waiters;
     internal int waitFrame;
+    // Standing in a wait list (the scheduler's or another routine's waiters); a stopped handle is run again only once out of them.
+    internal bool queued;
+    // Counts the runs of the handle, so a step whose body started the handle again leaves that new run alone.
+    int run;
 
     internal Routine(Behaviour host, IEnumerator body)
     {
@@ -29,7 +33,10 @@ public sealed class Routine : YieldInstruction
 
     public Behaviour Host { get; }
 
-    /// <summary>Runs again with a new body, once it has finished.</summary>
+    /// <summary>Whether the handle can run a new body: it has finished, or it was stopped and no wait list holds it any more.</summary>
+    internal bool CanRerun => State == RoutineState.Finished || (State == RoutineState.Stopped && !queued);
+
+    /// <summary>Runs again with a new body, once it has ended (see <see cref="CanRerun"/>).</summary>
     internal void Rerun(IEnumerator body)
     {
         top = body;
@@ -37,6 +44,7 @@ public sealed class Routine : YieldInstruction
         custom = null;
         waiters = null;
         waitKind = Wait.None;
+        run++;
         State = RoutineState.Running;
     }
 
@@ -60,6 +68,7 @@ public sealed class Routine : YieldInstruction
     internal void Advance()
     {
         if (State != RoutineState.Running) return;
+        int thisRun = run;
         while (true)
         {
             var current = top!;
@@ -68,10 +77,10 @@ public sealed class Routine : YieldInstruction
             catch (Exception e)
             {
                 Debug.LogException(e);
-                Finish();
+                if (thisRun == run) Finish();
                 return;
             }
-            if (State != RoutineState.Running) return;
+            if (State != RoutineState.Running || thisRun != run) return;
             if (!moved)
             {
                 if (under is null || under.Count == 0) { top = null; Finish(); return; }
@@ -87,6 +96,7 @@ public sealed class Routine : YieldInstruction
     {
         var s = RoutineScheduler.Current;
         waitFrame = Time.frameCount;
+        queued = true;
         switch (yielded)
         {
             case null:
@@ -119,17 +129,18 @@ public sealed class Routine : YieldInstruction
                 s.frameWaits.Add(this);
                 return true;
             case AsyncOperation op:
-                if (op.isDone) return false;
+                if (op.isDone) { queued = false; return false; }
                 waitKind = Wait.Custom;
                 custom = WaitFor(op);
                 s.frameWaits.Add(this);
                 return true;
             case Routine other:
-                if (!other.IsRunning) return false;
+                if (!other.IsRunning) { queued = false; return false; }
                 waitKind = Wait.Other;
                 (other.waiters ??= new List<Routine>()).Add(this);
                 return true;
             case IEnumerator nested:
+                queued = false;
                 (under ??= new Stack<IEnumerator>(2)).Push(top!);
                 top = nested;
                 return false;
@@ -159,6 +170,10 @@ public sealed class Routine : YieldInstruction
         var w = waiters;
         waiters = null;
         if (w is null) return;
-        foreach (var r in w) r.Advance();
+        foreach (var r in w)
+        {
+            r.queued = false;
+            r.Advance();
+        }
     }
 }

@@ -23,9 +23,9 @@ internal sealed class RoutineScheduler
             Debug.LogError($"Routine could not be started on \"{host.name}\": its object is not active.");
             return null;
         }
-        // Only a finished handle is run again: a stopped one may still stand in a wait list.
+        // A stopped handle still standing in a wait list is not run again: that entry would resume it.
         Routine r;
-        if (ended is not null && ReferenceEquals(ended.Host, host) && ended.State == RoutineState.Finished) { r = ended; r.Rerun(body); }
+        if (ended is not null && ReferenceEquals(ended.Host, host) && ended.CanRerun) { r = ended; r.Rerun(body); }
         else r = new Routine(host, body);
         (host.routines ??= new RoutineSet()).Add(r);
         r.Advance();
@@ -42,8 +42,9 @@ internal sealed class RoutineScheduler
         for (int i = 0; i < frameWaitsNow.Count; i++)
         {
             var r = frameWaitsNow[i];
-            if (!r.IsRunning) continue;
+            if (!r.IsRunning) { r.queued = false; continue; }
             if (r.waitFrame == frame || !Due(r, now, real, frozen)) { frameWaits.Add(r); continue; }
+            r.queued = false;
             Advance(r);
         }
         frameWaitsNow.Clear();
@@ -84,7 +85,11 @@ internal sealed class RoutineScheduler
     static void Drain(ref List<Routine> waiting, ref List<Routine> now)
     {
         (now, waiting) = (waiting, now);
-        for (int i = 0; i < now.Count; i++) Advance(now[i]);
+        for (int i = 0; i < now.Count; i++)
+        {
+            now[i].queued = false;
+            Advance(now[i]);
+        }
         now.Clear();
     }
 }

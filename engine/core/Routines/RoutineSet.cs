@@ -5,7 +5,10 @@ namespace Engine;
 /// <summary>The running routines of one host behaviour.</summary>
 internal sealed class RoutineSet
 {
-    readonly List<Routine> running = new();
+    List<Routine> running = new();
+    // The routines being stopped by StopAll, swapped with the running list so that stopping copies nothing.
+    List<Routine> stopping = new();
+    bool isStopping;
 
     public void Add(Routine r) => running.Add(r);
 
@@ -14,8 +17,24 @@ internal sealed class RoutineSet
     public void StopAll()
     {
         if (running.Count == 0) return;
-        var all = running.ToArray();
-        running.Clear();
-        foreach (var r in all) r.Stop();
+        if (isStopping)
+        {
+            // Stopped from a routine that a stop resumed: this pass works on a copy.
+            var all = running.ToArray();
+            running.Clear();
+            foreach (var r in all) r.Stop();
+            return;
+        }
+        (stopping, running) = (running, stopping);
+        isStopping = true;
+        try
+        {
+            for (int i = 0; i < stopping.Count; i++) stopping[i].Stop();
+        }
+        finally
+        {
+            stopping.Clear();
+            isStopping = false;
+        }
     }
 }

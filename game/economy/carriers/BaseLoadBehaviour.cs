@@ -73,6 +73,7 @@ public abstract class BaseLoadBehaviour : Behaviour
             }
         }
         KeepMovementCopies();
+        PrepareActivation();
         if (_isActiveOnStart) Activate();
     }
 
@@ -90,8 +91,17 @@ public abstract class BaseLoadBehaviour : Behaviour
     {
         _isActive = true;
         StopAllRoutines();
-        StartRoutine(LoadRoutine());
+        _loadRoutine = StartRoutine(ActivatedRoutine(), _loadRoutine);
     }
+
+    // The handle of the last activation, run again by the next one once it is free.
+    Routine? _loadRoutine;
+
+    /// <summary>Makes the handle (and a subclass its steps) the first activation runs on, ahead of it.</summary>
+    protected virtual void PrepareActivation() => _loadRoutine ??= StartRoutine(EndedSteps.Instance);
+
+    /// <summary>The body an activation runs: <see cref="LoadRoutine"/> unless a subclass reuses its steps.</summary>
+    protected virtual IEnumerator ActivatedRoutine() => LoadRoutine();
 
     /// <summary>Switches loading off and stops every routine of the behaviour.</summary>
     public void Deactivate()
@@ -143,7 +153,10 @@ public abstract class BaseLoadBehaviour<TProducer, TResource> : BaseLoadBehaviou
     where TProducer : BaseProducer<TResource>
     where TResource : BaseResource
 {
-    protected readonly List<TProducer> _producers = new();
+    protected readonly List<TProducer> _producers = new(StationsInViewCapacity);
+
+    // Room for the stations a carrier sees at once, so coming into view never grows the list.
+    const int StationsInViewCapacity = 8;
 
     /// <summary>The producers in view, in the order they came into view.</summary>
     public IReadOnlyList<TProducer> Producers => _producers;
@@ -157,31 +170,71 @@ public abstract class BaseLoadBehaviour<TProducer, TResource> : BaseLoadBehaviou
 
     public void OnProducerExitedFieldOfView(TProducer producer) => _producers.Remove(producer);
 
-    public override IEnumerator LoadRoutine()
-    {
-        float elapsed = 0f;
-        while (true)
-        {
-            elapsed += Time.deltaTime;
-            if (_isActive && elapsed > _loadDelay)
-            {
-                if (_container.childCount == 0) OnCapacityEmpty?.Invoke();
-                else if (_container.childCount == _loadCapacity) OnCapacityFull?.Invoke();
+    /// <summary>For ever, a frame at a time: once more than the load delay has passed, one load (see <see cref="LoadStep"/>).</summary>
+    public override IEnumerator LoadRoutine() => new LoadSteps(this);
 
-                if (_producers.Count > 0 && CanLoad())
-                {
-                    var producer = _producers[PickIndex(_producers.Count)];
-                    if (producer.TryRemoveAndGetLastResource(out var resource))
-                    {
-                        if (_isActiveOnStart) Haptics.Play(HapticPreset.LightImpact);
-                        LoadCustomActions(resource);
-                        if (_deliverer.OnContainerEmpty != null) _deliverer.OnContainerEmpty(_deliverer.Container.childCount == 0);
-                    }
-                }
-                elapsed = 0f;
+    LoadSteps? _steps;
+
+    protected override void PrepareActivation()
+    {
+        base.PrepareActivation();
+        _steps ??= new LoadSteps(this);
+    }
+
+    // An activation from inside a step leaves that step's state alone and runs on steps of its own.
+    protected override IEnumerator ActivatedRoutine()
+    {
+        if (_steps == null || _steps.IsStepping) _steps = new LoadSteps(this);
+        return _steps.Restart();
+    }
+
+    void LoadStep(ref float elapsed)
+    {
+        elapsed += Time.deltaTime;
+        if (!_isActive || elapsed <= _loadDelay) return;
+        if (_container.childCount == 0) OnCapacityEmpty?.Invoke();
+        else if (_container.childCount == _loadCapacity) OnCapacityFull?.Invoke();
+
+        if (_producers.Count > 0 && CanLoad())
+        {
+            var producer = _producers[PickIndex(_producers.Count)];
+            if (producer.TryRemoveAndGetLastResource(out var resource))
+            {
+                if (_isActiveOnStart) Haptics.Play(HapticPreset.LightImpact);
+                LoadCustomActions(resource);
+                if (_deliverer.OnContainerEmpty != null) _deliverer.OnContainerEmpty(_deliverer.Container.childCount == 0);
             }
-            yield return null;
         }
+        elapsed = 0f;
+    }
+
+    /// <summary>The load routine's steps: one <see cref="LoadStep"/> a frame, the elapsed time kept between them.</summary>
+    sealed class LoadSteps : IEnumerator
+    {
+        readonly BaseLoadBehaviour<TProducer, TResource> _owner;
+        float _elapsed;
+
+        public LoadSteps(BaseLoadBehaviour<TProducer, TResource> owner) => _owner = owner;
+
+        public bool IsStepping { get; private set; }
+
+        public LoadSteps Restart()
+        {
+            _elapsed = 0f;
+            return this;
+        }
+
+        public object? Current => null;
+
+        public bool MoveNext()
+        {
+            IsStepping = true;
+            try { _owner.LoadStep(ref _elapsed); }
+            finally { IsStepping = false; }
+            return true;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     protected abstract void LoadCustomActions(TResource resource);

@@ -53,6 +53,7 @@ public abstract class BaseUnloadBehaviour : Behaviour
             _unloadSpeedUpgradable.OnUpgraded += SpeedUpgraded;
         }
         KeepMovementCopies();
+        PrepareActivation();
         if (_isActiveOnStart) Activate();
     }
 
@@ -69,8 +70,17 @@ public abstract class BaseUnloadBehaviour : Behaviour
     {
         _isActive = true;
         StopAllRoutines();
-        StartRoutine(UnloadRoutine());
+        _unloadRoutine = StartRoutine(ActivatedRoutine(), _unloadRoutine);
     }
+
+    // The handle of the last activation, run again by the next one once it is free.
+    Routine? _unloadRoutine;
+
+    /// <summary>Makes the handle (and a subclass its steps) the first activation runs on, ahead of it.</summary>
+    protected virtual void PrepareActivation() => _unloadRoutine ??= StartRoutine(EndedSteps.Instance);
+
+    /// <summary>The body an activation runs: <see cref="UnloadRoutine"/> unless a subclass reuses its steps.</summary>
+    protected virtual IEnumerator ActivatedRoutine() => UnloadRoutine();
 
     public void Deactivate()
     {
@@ -116,7 +126,10 @@ public abstract class BaseUnloadBehaviour<TConsumer, TResource> : BaseUnloadBeha
     where TConsumer : BaseConsumer<TResource>
     where TResource : BaseResource
 {
-    protected readonly List<TConsumer> _consumers = new();
+    protected readonly List<TConsumer> _consumers = new(StationsInViewCapacity);
+
+    // Room for the stations a carrier sees at once, so coming into view never grows the list.
+    const int StationsInViewCapacity = 8;
 
     /// <summary>The consumers in view, in the order they came into view.</summary>
     public IReadOnlyList<TConsumer> Consumers => _consumers;
@@ -130,31 +143,71 @@ public abstract class BaseUnloadBehaviour<TConsumer, TResource> : BaseUnloadBeha
 
     protected override void KeepMovementCopies() => ResourcePoolManager.KeepMovementCopies<TResource>(_baseResourceMovementBehaviour);
 
-    public override IEnumerator UnloadRoutine()
+    /// <summary>For ever, a frame at a time: once more than the unload delay has passed, one unload (see <see cref="UnloadStep"/>).</summary>
+    public override IEnumerator UnloadRoutine() => new UnloadSteps(this);
+
+    UnloadSteps? _steps;
+
+    protected override void PrepareActivation()
     {
-        float elapsed = 0f;
-        while (true)
+        base.PrepareActivation();
+        _steps ??= new UnloadSteps(this);
+    }
+
+    // An activation from inside a step leaves that step's state alone and runs on steps of its own.
+    protected override IEnumerator ActivatedRoutine()
+    {
+        if (_steps == null || _steps.IsStepping) _steps = new UnloadSteps(this);
+        return _steps.Restart();
+    }
+
+    void UnloadStep(ref float elapsed)
+    {
+        elapsed += Time.deltaTime;
+        if (!_isActive || elapsed <= _unloadDelay) return;
+        if (_consumers.Count > 0 && CanUnload())
         {
-            elapsed += Time.deltaTime;
-            if (_isActive && elapsed > _unloadDelay)
+            int index = BaseLoadBehaviour.PickIndex(_consumers.Count);
+            var consumption = _consumers[index].GetComponent<ConsumptionController<TConsumer, TResource>>();
+            if (consumption != null && consumption.IsCapacityFull()) OnConsumerCapacityFull?.Invoke();
+            else if (_deliverer.Resources.Count == 0) OnCapacityEmpty?.Invoke();
+            else if (_deliverer.GetLastResourceIndex<TResource>() >= 0)
             {
-                if (_consumers.Count > 0 && CanUnload())
-                {
-                    int index = BaseLoadBehaviour.PickIndex(_consumers.Count);
-                    var consumption = _consumers[index].GetComponent<ConsumptionController<TConsumer, TResource>>();
-                    if (consumption != null && consumption.IsCapacityFull()) OnConsumerCapacityFull?.Invoke();
-                    else if (_deliverer.Resources.Count == 0) OnCapacityEmpty?.Invoke();
-                    else if (_deliverer.GetLastResourceIndex<TResource>() >= 0)
-                    {
-                        UnloadCustomActions(index);
-                        if (_deliverer.OnContainerEmpty != null) _deliverer.OnContainerEmpty(_deliverer.Container.childCount == 0);
-                        _onUnloadedTasks.Execute(this, null);
-                    }
-                }
-                elapsed = 0f;
+                UnloadCustomActions(index);
+                if (_deliverer.OnContainerEmpty != null) _deliverer.OnContainerEmpty(_deliverer.Container.childCount == 0);
+                _onUnloadedTasks.Execute(this, null);
             }
-            yield return null;
         }
+        elapsed = 0f;
+    }
+
+    /// <summary>The unload routine's steps: one <see cref="UnloadStep"/> a frame, the elapsed time kept between them.</summary>
+    sealed class UnloadSteps : IEnumerator
+    {
+        readonly BaseUnloadBehaviour<TConsumer, TResource> _owner;
+        float _elapsed;
+
+        public UnloadSteps(BaseUnloadBehaviour<TConsumer, TResource> owner) => _owner = owner;
+
+        public bool IsStepping { get; private set; }
+
+        public UnloadSteps Restart()
+        {
+            _elapsed = 0f;
+            return this;
+        }
+
+        public object? Current => null;
+
+        public bool MoveNext()
+        {
+            IsStepping = true;
+            try { _owner.UnloadStep(ref _elapsed); }
+            finally { IsStepping = false; }
+            return true;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     /// <summary>

@@ -24,7 +24,13 @@ public class AIHelper : Behaviour
     public BaseLoadBehaviour? CurrentLoadBehaviour => _currentLoadBehaviour;
     public BaseUnloadBehaviour? CurrentUnloadBehaviour => _currentUnloadBehaviour;
 
-    protected override void Start() => InitAiHelper();
+    protected override void Start()
+    {
+        // The pick's handle and steps are made before the first pick.
+        _pickSteps ??= new PickSteps(this);
+        _pickRoutine ??= StartRoutine(EndedSteps.Instance);
+        InitAiHelper();
+    }
 
     /// <summary>Picks a type once per frame until one has a producer and a consumer, then selects its behaviours and calls back.</summary>
     public IEnumerator PickRandomLoadUnloadRoutine(Action onRandomLoadUnloadSelected)
@@ -45,7 +51,67 @@ public class AIHelper : Behaviour
         }
     }
 
-    public Routine PickRandomLoadUnloadBehaviour(Action onRandomLoadUnloadSelected) => StartRoutine(PickRandomLoadUnloadRoutine(onRandomLoadUnloadSelected));
+    public Routine PickRandomLoadUnloadBehaviour(Action onRandomLoadUnloadSelected)
+    {
+        if (_pickSteps == null || _pickSteps.IsStepping) _pickSteps = new PickSteps(this);
+        return _pickRoutine = StartRoutine(_pickSteps.Begin(onRandomLoadUnloadSelected), _pickRoutine)!;
+    }
+
+    // The pick's steps and the handle of its last run, reused by the next pick once that run is over.
+    PickSteps? _pickSteps;
+    Routine? _pickRoutine;
+
+    bool HasProducerAndConsumer()
+    {
+        var type = _resource!.GetType();
+        var producers = ProducerProvider.Instance == null ? null : ProducerProvider.Instance.GetProducers(type);
+        var consumers = ConsumerProvider.Instance == null ? null : ConsumerProvider.Instance.GetConsumers(type);
+        return producers != null && producers.Count > 0 && consumers != null && consumers.Count > 0;
+    }
+
+    /// <summary>The steps of <see cref="PickRandomLoadUnloadRoutine"/>: pick, wait a frame, test; again until a test passes.</summary>
+    sealed class PickSteps : IEnumerator
+    {
+        readonly AIHelper _helper;
+        Action? _selected;
+        bool _picked;
+
+        public PickSteps(AIHelper helper) => _helper = helper;
+
+        public bool IsStepping { get; private set; }
+
+        public PickSteps Begin(Action onSelected)
+        {
+            _selected = onSelected;
+            _picked = false;
+            return this;
+        }
+
+        public object? Current => null;
+
+        public bool MoveNext()
+        {
+            IsStepping = true;
+            try
+            {
+                var h = _helper;
+                if (_picked && h.HasProducerAndConsumer())
+                {
+                    h.InitAiHelper();
+                    var selected = _selected;
+                    _selected = null;
+                    selected?.Invoke();
+                    return false;
+                }
+                h._resource = h._resources[Utilities.NextInt(0, h._resources.Count)];
+                _picked = true;
+                return true;
+            }
+            finally { IsStepping = false; }
+        }
+
+        public void Reset() => throw new NotSupportedException();
+    }
 
     /// <summary>Switches every behaviour off and selects the two of the trip's type.</summary>
     public void InitAiHelper()

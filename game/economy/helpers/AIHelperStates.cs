@@ -62,10 +62,66 @@ public abstract class AIHelperWorkState : State<EState, ETransition>
     Tweener<Quaternion>? _turn;
 
     /// <summary>Tries <paramref name="tryFind"/> at once and then every poll delay until it finds something.</summary>
-    protected IEnumerator Search(System.Func<bool> tryFind)
+    protected IEnumerator Search(System.Func<bool> tryFind) => new SearchSteps(this).Begin(tryFind);
+
+    // The search's steps and the handle of its last run, reused by the next search once that run is over.
+    SearchSteps? _searchSteps;
+    Routine? _searchRoutine;
+    WaitForSeconds? _pollWait;
+
+    /// <summary>Starts <see cref="Search"/> with <paramref name="tryFind"/> on the state.</summary>
+    protected void StartSearch(System.Func<bool> tryFind)
     {
-        var wait = new WaitForSeconds(_pollDelay);
-        while (!tryFind()) yield return wait;
+        if (_searchSteps == null || _searchSteps.IsStepping) _searchSteps = new SearchSteps(this);
+        _searchRoutine = StartRoutine(_searchSteps.Begin(tryFind), _searchRoutine);
+    }
+
+    // The search's handle and steps are made before the state is first entered.
+    protected override void Start()
+    {
+        _searchSteps ??= new SearchSteps(this);
+        _searchRoutine ??= StartRoutine(EndedSteps.Instance);
+    }
+
+    WaitForSeconds PollWait()
+    {
+        if (_pollWait == null || _pollWait.Seconds != _pollDelay) _pollWait = new WaitForSeconds(_pollDelay);
+        return _pollWait;
+    }
+
+    /// <summary>The search's steps: each try that finds nothing waits the poll delay, read at the first try.</summary>
+    sealed class SearchSteps : System.Collections.IEnumerator
+    {
+        readonly AIHelperWorkState _state;
+        System.Func<bool>? _tryFind;
+        WaitForSeconds? _wait;
+
+        public SearchSteps(AIHelperWorkState state) => _state = state;
+
+        public bool IsStepping { get; private set; }
+
+        public SearchSteps Begin(System.Func<bool> tryFind)
+        {
+            _tryFind = tryFind;
+            _wait = null;
+            return this;
+        }
+
+        public object? Current => _wait;
+
+        public bool MoveNext()
+        {
+            IsStepping = true;
+            try
+            {
+                _wait ??= _state.PollWait();
+                if (_tryFind!()) return false;
+                return true;
+            }
+            finally { IsStepping = false; }
+        }
+
+        public void Reset() => throw new System.NotSupportedException();
     }
 
     protected static T Pick<T>(List<T> list) => list[Utilities.NextInt(0, list.Count)];
@@ -84,16 +140,21 @@ public class AIHelperLoadState : AIHelperWorkState
 
     protected override EState GetStateID() => EState.Load;
 
-    public override void OnEnterCustomActions() => _aiHelper.PickRandomLoadUnloadBehaviour(() => StartRoutine(Search(TryFindProducer)));
+    public override void OnEnterCustomActions() => _aiHelper.PickRandomLoadUnloadBehaviour(_typePicked ??= TypePicked);
+
+    System.Action? _typePicked, _arrived, _stuck, _capacityFull;
+    System.Func<bool>? _tryFindProducer;
+
+    void TypePicked() => StartSearch(_tryFindProducer ??= TryFindProducer);
 
     bool TryFindProducer()
     {
         var producers = ProducerProvider.Instance!.GetProducers(_aiHelper.Resource!.GetType());
         if (producers == null || producers.Count == 0) return false;
         _currentProducer = Pick(producers);
-        _movementBehaviour.MoveDestination(_currentProducer.AiInteraction!.GetInteractionPoint(), Arrived, Stuck);
+        _movementBehaviour.MoveDestination(_currentProducer.AiInteraction!.GetInteractionPoint(), _arrived ??= Arrived, _stuck ??= Stuck);
         Play(EHelperAnimation.Walk);
-        _aiHelper.CurrentLoadBehaviour!.OnCapacityFull += CapacityFull;
+        _aiHelper.CurrentLoadBehaviour!.OnCapacityFull += _capacityFull ??= CapacityFull;
         return true;
     }
 
@@ -123,7 +184,7 @@ public class AIHelperLoadState : AIHelperWorkState
         var load = _aiHelper.CurrentLoadBehaviour;
         if (load != null)
         {
-            load.OnCapacityFull -= CapacityFull;
+            load.OnCapacityFull -= _capacityFull;
             load.Deactivate();
         }
         StopAllRoutines();
@@ -142,18 +203,24 @@ public class AIHelperUnloadState : AIHelperWorkState
 
     protected override EState GetStateID() => EState.Unload;
 
-    public override void OnEnterCustomActions() => StartRoutine(Search(TryFindConsumer));
+    public override void OnEnterCustomActions() => StartSearch(_tryFindConsumer ??= TryFindConsumer);
+
+    System.Action? _arrived, _stuck, _capacityEmpty, _consumerCapacityFull;
+    System.Func<bool>? _tryFindConsumer;
+    // The consumers with room found by the last try, filled again by the next.
+    readonly List<BaseConsumer> _availableConsumers = new(AvailableConsumerCapacity);
+    const int AvailableConsumerCapacity = 16;
 
     bool TryFindConsumer()
     {
-        var consumers = ConsumerProvider.Instance!.GetAvailableConsumers(_aiHelper.Resource!.GetType());
+        var consumers = ConsumerProvider.Instance!.GetAvailableConsumers(_aiHelper.Resource!.GetType(), _availableConsumers);
         if (consumers.Count == 0) return false;
         _currentConsumer = Pick(consumers);
         Play(EHelperAnimation.Walk);
-        _movementBehaviour.MoveDestination(_currentConsumer.AiInteraction!.GetInteractionPoint(), Arrived, Stuck);
+        _movementBehaviour.MoveDestination(_currentConsumer.AiInteraction!.GetInteractionPoint(), _arrived ??= Arrived, _stuck ??= Stuck);
         var unload = _aiHelper.CurrentUnloadBehaviour!;
-        unload.OnCapacityEmpty += CapacityEmpty;
-        unload.OnConsumerCapacityFull += ConsumerCapacityFull;
+        unload.OnCapacityEmpty += _capacityEmpty ??= CapacityEmpty;
+        unload.OnConsumerCapacityFull += _consumerCapacityFull ??= ConsumerCapacityFull;
         return true;
     }
 
@@ -188,15 +255,15 @@ public class AIHelperUnloadState : AIHelperWorkState
         Unlisten();
         StuckRestarts++;
         StopAllRoutines();
-        StartRoutine(Search(TryFindConsumer));
+        StartSearch(_tryFindConsumer ??= TryFindConsumer);
     }
 
     void Unlisten()
     {
         var unload = _aiHelper.CurrentUnloadBehaviour;
         if (unload == null) return;
-        unload.OnCapacityEmpty -= CapacityEmpty;
-        unload.OnConsumerCapacityFull -= ConsumerCapacityFull;
+        unload.OnCapacityEmpty -= _capacityEmpty;
+        unload.OnConsumerCapacityFull -= _consumerCapacityFull;
     }
 
     protected override void OnExitCustomActions()

@@ -25,7 +25,7 @@ public abstract class BaseResourceProvider : Behaviour
 /// <summary>A stack of one item type, bottom to top.</summary>
 public class BaseResourceProvider<TResource> : BaseResourceProvider where TResource : BaseResource
 {
-    public List<TResource> Resources { get; } = new();
+    public List<TResource> Resources { get; } = new(UpdatedFormationController.DefaultSlotCapacity);
 
     public override int GetResourceCount() => Resources.Count;
 }

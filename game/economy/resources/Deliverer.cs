@@ -13,7 +13,7 @@ public class Deliverer : Behaviour
 
     public UpdatedFormationController FormationController { get => _updatedFormationController; set => _updatedFormationController = value; }
 
-    public List<BaseResource> Resources { get; } = new();
+    public List<BaseResource> Resources { get; } = new(UpdatedFormationController.DefaultSlotCapacity);
 
     /// <summary>The index of the last carried item that is a <typeparamref name="T"/>; -1 when there is none.</summary>
     public int GetLastResourceIndex<T>() where T : BaseResource

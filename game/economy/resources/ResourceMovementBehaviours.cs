@@ -22,18 +22,7 @@ public abstract class BaseResourceMovementBehaviour : ConfigAsset, IResetable
     public virtual void Prepare(Transform source) { }
 
     /// <summary>A finished routine handle on the runner, for a copy's first movement to run on.</summary>
-    protected static Routine? EndedHandleFor(Transform source) => CoroutineRunner.Instance.StartRoutineFor(source.gameObject, NoSteps.Instance);
-
-    sealed class NoSteps : IEnumerator
-    {
-        public static readonly NoSteps Instance = new();
-
-        public object? Current => null;
-
-        public bool MoveNext() => false;
-
-        public void Reset() { }
-    }
+    protected static Routine? EndedHandleFor(Transform source) => CoroutineRunner.Instance.StartRoutineFor(source.gameObject, EndedSteps.Instance);
 
     /// <summary>A fresh copy of <paramref name="asset"/> for one movement; none stays none.</summary>
     public static BaseResourceMovementBehaviour? CopyOf(BaseResourceMovementBehaviour? asset) =>

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Engine;
 
@@ -15,7 +16,7 @@ public enum EFormationGroupType
 public class FormationGroup : Behaviour
 {
     public EFormationGroupType EFormationGroupType;
-    public Transform[] LeadingTransforms = System.Array.Empty<Transform>();
+    public Transform[] LeadingTransforms = Array.Empty<Transform>();
 }
 
 /// <summary>
@@ -25,10 +26,16 @@ public class FormationGroup : Behaviour
 public class UpdatedFormationController : Behaviour
 {
     readonly Dictionary<EFormationGroupType, Transform[]> _formationGroupTypeToLeadingTransforms = new();
-    List<Transform>[] _targetTransforms = System.Array.Empty<List<Transform>>();
+    List<Transform>[] _targetTransforms = Array.Empty<List<Transform>>();
     [SerializeField] Vector3 _distance;
     int _addedTransformCount;
     [SerializeField] EFormationGroupType _currentFormationGroupType;
+    [SerializeField] int _slotCapacity = DefaultSlotCapacity;
+    // The last item name a marker was made for and that marker's name, so markers of one item type share it.
+    string? _markerItemName, _markerName;
+
+    /// <summary>The slots reserved when the layout wakes, unless set otherwise.</summary>
+    public const int DefaultSlotCapacity = 64;
 
     /// <summary>One list per column: entry 0 the leading transform, then the slots from bottom to top.</summary>
     public List<Transform>[] TargetTransforms => _targetTransforms;
@@ -39,6 +46,9 @@ public class UpdatedFormationController : Behaviour
 
     /// <summary>The number of slots handed out and not yet removed.</summary>
     public int AddedTransformCount => _addedTransformCount;
+
+    /// <summary>How many slots the columns have room for from the start (more still fit).</summary>
+    public int SlotCapacity { get => _slotCapacity; set => _slotCapacity = value; }
 
     public int CurrentColumn { get; private set; }
 
@@ -53,9 +63,10 @@ public class UpdatedFormationController : Behaviour
     {
         foreach (var group in GetComponentsInChildren<FormationGroup>(true))
             _formationGroupTypeToLeadingTransforms[group.EFormationGroupType] = group.LeadingTransforms;
-        var leading = _formationGroupTypeToLeadingTransforms.TryGetValue(_currentFormationGroupType, out var found) ? found : System.Array.Empty<Transform>();
+        var leading = _formationGroupTypeToLeadingTransforms.TryGetValue(_currentFormationGroupType, out var found) ? found : Array.Empty<Transform>();
         _targetTransforms = new List<Transform>[leading.Length];
-        for (int i = 0; i < leading.Length; i++) _targetTransforms[i] = new List<Transform> { leading[i] };
+        int rows = leading.Length == 0 ? 0 : (Math.Max(0, _slotCapacity) + leading.Length - 1) / leading.Length;
+        for (int i = 0; i < leading.Length; i++) _targetTransforms[i] = new List<Transform>(rows + 1) { leading[i] };
     }
 
     /// <summary>A new slot marker on top of the layout for <paramref name="objectTransform"/>.</summary>
@@ -64,7 +75,7 @@ public class UpdatedFormationController : Behaviour
         Transform marker;
         using (FrameProbe.Section(MarkerSection))
         {
-            var go = new GameObject(objectTransform.name + " Slot");
+            var go = new GameObject(MarkerName(objectTransform.name));
             go.SetActive(false);
             marker = go.transform;
             marker.SetParent(transform, false);
@@ -78,6 +89,16 @@ public class UpdatedFormationController : Behaviour
         column.Add(marker);
         _addedTransformCount++;
         return marker;
+    }
+
+    string MarkerName(string itemName)
+    {
+        if (_markerName == null || _markerItemName != itemName)
+        {
+            _markerItemName = itemName;
+            _markerName = itemName + " Slot";
+        }
+        return _markerName;
     }
 
     /// <summary>The base of the stack: the leading transform of column 0.</summary>

@@ -17,10 +17,14 @@ public class ConsumerProvider : Singleton<ConsumerProvider>
     public List<BaseConsumer>? GetConsumers(Type resourceType) => _consumers.Free(resourceType);
 
     /// <summary>A new list of the type's consumers that have room.</summary>
-    public List<BaseConsumer> GetAvailableConsumers(Type resourceType)
+    public List<BaseConsumer> GetAvailableConsumers(Type resourceType) => GetAvailableConsumers(resourceType, new List<BaseConsumer>());
+
+    /// <summary>As <see cref="GetAvailableConsumers(Type)"/>, into <paramref name="available"/> (cleared first), which it returns.</summary>
+    public List<BaseConsumer> GetAvailableConsumers(Type resourceType, List<BaseConsumer> available)
     {
+        available.Clear();
         var listed = _consumers.Free(resourceType);
-        var available = listed != null ? new List<BaseConsumer>(listed) : new List<BaseConsumer>();
+        if (listed != null) available.AddRange(listed);
         for (int i = available.Count - 1; i >= 0; i--)
             if (available[i].IsFull()) available.RemoveAt(i);
         return available;

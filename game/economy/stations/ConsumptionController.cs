@@ -52,7 +52,7 @@ public abstract class ConsumptionController<TConsumer, TResource> : Behaviour
         _onConsumptionFinished = onConsumedCallback;
         _consumptionCount = amount;
         _onConsumptionStartedTasks.Execute(this, null);
-        _consumer.OnConsumeFinished += ConsumeFinished;
+        _consumer.OnConsumeFinished += _consumeFinished ??= ConsumeFinished;
         for (int i = 0; i < amount; i++)
         {
             var list = _resourceProvider.Resources;
@@ -80,8 +80,10 @@ public abstract class ConsumptionController<TConsumer, TResource> : Behaviour
     protected override void OnDestroy()
     {
         Unregister();
-        if (_consumer != null) _consumer.OnConsumeFinished -= ConsumeFinished;
+        if (_consumer != null) _consumer.OnConsumeFinished -= _consumeFinished;
     }
+
+    Action<BaseConsumer<TResource>, TResource>? _consumeFinished;
 
     void ConsumeFinished(BaseConsumer<TResource> consumer, TResource resource) => CountDown();
 
@@ -89,7 +91,7 @@ public abstract class ConsumptionController<TConsumer, TResource> : Behaviour
     {
         _consumptionCount--;
         if (_consumptionCount > 0) return;
-        _consumer.OnConsumeFinished -= ConsumeFinished;
+        _consumer.OnConsumeFinished -= _consumeFinished;
         var callback = _onConsumptionFinished;
         _onConsumptionFinished = null;
         callback?.Invoke();

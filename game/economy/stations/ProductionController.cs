@@ -57,18 +57,50 @@ public abstract class ProductionController<TProducer, TResource> : Behaviour
             if (elapsed > _productionDelay)
             {
                 IsAllRequirementMet = IsAllRequirementsMet();
-                if (IsAllRequirementMet)
-                {
-                    int reports = 0;
-                    ConsumeAllRequirements(() =>
-                    {
-                        reports++;
-                        if (reports >= _productionRequirements.Length) _producer.Produce(resource);
-                    });
-                }
+                if (IsAllRequirementMet) ConsumeAllRequirements(NextAttempt(resource).Report);
                 elapsed = 0f;
             }
             yield return null;
+        }
+    }
+
+    // The last attempt, reused once every requirement has reported back to it; one still waiting keeps its own.
+    Attempt? _attempt;
+
+    Attempt NextAttempt(TResource resource)
+    {
+        if (_attempt == null || !_attempt.IsComplete) _attempt = new Attempt(this);
+        _attempt.Begin(resource);
+        return _attempt;
+    }
+
+    /// <summary>One production attempt: counts the requirements' reports and produces once all have come.</summary>
+    sealed class Attempt
+    {
+        readonly ProductionController<TProducer, TResource> _controller;
+        TResource _resource = null!;
+        int _reports;
+
+        public Attempt(ProductionController<TProducer, TResource> controller)
+        {
+            _controller = controller;
+            Report = OnReport;
+        }
+
+        public readonly Action Report;
+
+        public bool IsComplete => _reports >= _controller._productionRequirements.Length;
+
+        public void Begin(TResource resource)
+        {
+            _resource = resource;
+            _reports = 0;
+        }
+
+        void OnReport()
+        {
+            _reports++;
+            if (_reports >= _controller._productionRequirements.Length) _controller._producer.Produce(_resource);
         }
     }
 

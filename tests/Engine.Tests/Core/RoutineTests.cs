@@ -264,10 +264,11 @@ public class RoutineTests
     }
 
     [Theory]
-    // How the first run ended, and whether the handle is run again.
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void A_finished_handle_runs_the_next_body_a_stopped_one_gives_way_to_a_new_handle(bool stopFirst, bool sameHandle)
+    // How the first run ended, the frames stepped after a stop, and whether the handle is run again.
+    [InlineData(false, 0, true)]
+    [InlineData(true, 0, false)]
+    [InlineData(true, 1, true)]
+    public void A_finished_handle_runs_the_next_body_a_stopped_one_once_out_of_its_wait(bool stopFirst, int framesAfterStop, bool sameHandle)
     {
         var (host, b) = Make();
         using var _ = host;
@@ -275,7 +276,11 @@ public class RoutineTests
         var second = new List<int>();
         var r = b.StartRoutine(Marks(first, null, 3))!;
         host.Step(1);
-        if (stopFirst) r.Stop();
+        if (stopFirst)
+        {
+            r.Stop();
+            host.Step(framesAfterStop);
+        }
         else host.Step(1);
         Assert.False(r.IsRunning);
 
