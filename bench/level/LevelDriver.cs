@@ -30,8 +30,8 @@ public sealed class LevelDriver : Behaviour
     public double Started, Ended;
     public long AllocatedBefore, AllocatedAfter;
 
-    /// <summary>Counts the slot markers' bytes over the frames whose bytes are counted.</summary>
-    internal Program.MarkerBytes Markers = new();
+    /// <summary>In a window: counts the slot markers' bytes over the frames whose bytes are counted (headless, the bench's loop does).</summary>
+    internal Program.MarkerBytes? Markers;
 
     /// <summary>The frames whose bytes are counted: all measured frames but the first.</summary>
     public int CountedFrames => MeasuredFrames - 1;
@@ -121,7 +121,7 @@ public sealed class LevelDriver : Behaviour
             Started = Time.realtimeSinceStartup;
         }
         // Bytes are counted from the frame after the snapshot, which allocates its lists of what was drawn.
-        if (BattleFrames == WarmupFrames + 1)
+        if (BattleFrames == WarmupFrames + 1 && Markers != null)
         {
             EngineRuntime.Current.Probe = Markers;
             AllocatedBefore = System.GC.GetAllocatedBytesForCurrentThread();
@@ -130,7 +130,7 @@ public sealed class LevelDriver : Behaviour
         {
             Ended = Time.realtimeSinceStartup;
             AllocatedAfter = System.GC.GetAllocatedBytesForCurrentThread();
-            EngineRuntime.Current.Probe = null;
+            if (Markers != null) EngineRuntime.Current.Probe = null;
             if (QuitWhenMeasured) Application.Quit();
         }
         float angle = BattleFrames * 0.02f;

@@ -39,7 +39,7 @@ public static class Program
             LevelDriver.WriteSave(Path.GetFullPath(args[1]));
             return 0;
         }
-        Engine.Debug.ConsoleEnabled = false;
+        Engine.Debug.ConsoleEnabled = Environment.GetEnvironmentVariable("BENCH_LOG") == "1";
         // As the game's entry does: its code compiles in the background while it boots.
         var warmup = App.CodeWarmup.Start();
         if (mode is "headless" or "all") Headless();
@@ -77,7 +77,7 @@ public static class Program
             Console.WriteLine(string.Format(f, "desktop frame: mean {0:0.000} ms, median {1:0.000} ms; bare Raylib loop: mean {2:0.000} ms, median {3:0.000} ms; ratio of means {4:0.00}x, of medians {5:0.00}x (target 1.30x or less)",
                 engine, engineMedian, bare, bareMedian, engine / bare, engineMedian / bareMedian));
             Console.WriteLine(string.Format(f, "desktop bytes per frame: {0:0.0}, of which slot markers {1:0.0}, everything else {2:0.0}",
-                allocated / (double)driver.CountedFrames, driver.Markers.Bytes / (double)driver.CountedFrames, (allocated - driver.Markers.Bytes) / (double)driver.CountedFrames));
+                allocated / (double)driver.CountedFrames, driver.Markers!.Bytes / (double)driver.CountedFrames, (allocated - driver.Markers!.Bytes) / (double)driver.CountedFrames));
             // The fastest tenth is the least disturbed by other work on the machine.
             double engineFast = Percentile(driver.FrameMilliseconds, 10), bareFast = Percentile(bareTimes, 10);
             Console.WriteLine(string.Format(f, "10th percentile: desktop {0:0.000} ms, bare {1:0.000} ms; ratio {2:0.00}x", engineFast, bareFast, engineFast / bareFast));
@@ -371,7 +371,7 @@ public static class Program
                 d.MeasuredFrames = Measured;
                 d.QuitWhenMeasured = true;
                 d.ScreenshotPath = screenshot;
-                if (probe != null) d.Markers = probe;
+                d.Markers = probe ?? new MarkerBytes();
             }),
             PersistentDataPath = NewFolder(),
             RandomSeed = 1,
