@@ -20,7 +20,7 @@ internal sealed class MeshDrawer : IDisposable
 
     readonly ShaderLibrary shaders = new();
     readonly GpuMeshCache meshes = new();
-    readonly Dictionary<MeshBatchKey, MeshBatch> batches = new();
+    readonly MeshBatchTable batches = new();
     readonly List<MeshBatch> filled = new();
     readonly List<(float distance, MeshRenderer renderer)> transparent = new();
     static readonly Comparison<(float distance, MeshRenderer renderer)> FarToNear = (a, b) => b.distance.CompareTo(a.distance);
@@ -66,7 +66,11 @@ internal sealed class MeshDrawer : IDisposable
         }
     }
 
-    public void EndFrame() => meshes.EndFrame();
+    public void EndFrame()
+    {
+        meshes.EndFrame();
+        batches.EndFrame();
+    }
 
     void Collect(MeshRenderer r, Material material, Color colour)
     {
@@ -80,14 +84,14 @@ internal sealed class MeshDrawer : IDisposable
         }
         bool mirrored = model.determinant < 0f;
         var key = new MeshBatchKey(gpu.VaoId, program, MeshBatchKey.Pack(rc), texture.Id, mirrored);
-        if (!batches.TryGetValue(key, out var batch))
-        {
-            batch = new MeshBatch { Program = program, Colour = rc, Texture = texture, Mirrored = mirrored };
-            batches.Add(key, batch);
-        }
+        var batch = batches.For(key);
         if (batch.Count == 0)
         {
             batch.Mesh = gpu;
+            batch.Program = program;
+            batch.Colour = rc;
+            batch.Texture = texture;
+            batch.Mirrored = mirrored;
             filled.Add(batch);
         }
         batch.Add(RaylibConvert.ToRaylib(model));
