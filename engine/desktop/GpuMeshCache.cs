@@ -33,7 +33,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     }
 
     readonly Dictionary<EMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    readonly List<EMesh> releaseList = new();
+    readonly List<EMesh> releaseList = new(32);
     int frame;
 
     public int Count => entries.Count;
@@ -47,14 +47,20 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         if (!entries.TryGetValue(mesh, out var entry))
         {
             if (mesh.TriangleData.Length == 0) { gpu = default; faceted = false; return false; }
-            entry = new Entry { Source = mesh, Version = mesh.version, Gpu = Upload(mesh), Faceted = IsFaceted(mesh) };
-            entries.Add(mesh, entry);
+            using (FrameProbe.Section("Mesh upload"))
+            {
+                entry = new Entry { Source = mesh, Version = mesh.version, Gpu = Upload(mesh), Faceted = IsFaceted(mesh) };
+                entries.Add(mesh, entry);
+            }
         }
         else if (entry.Version != mesh.version)
         {
-            entry.Version = mesh.version;
-            entry.Faceted = IsFaceted(mesh);
-            Refresh(entry);
+            using (FrameProbe.Section("Mesh refresh"))
+            {
+                entry.Version = mesh.version;
+                entry.Faceted = IsFaceted(mesh);
+                Refresh(entry);
+            }
         }
         entry.LastDrawnFrame = frame;
         gpu = entry.Gpu;

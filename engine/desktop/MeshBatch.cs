@@ -21,7 +21,10 @@ internal sealed class MeshBatch
     public RColor Colour;
     public RTexture Texture;
     public bool Mirrored;
-    public NMatrix[] Transforms = new NMatrix[16];
+    // Room for the copies of a look a level usually shows at once (coins, stacked items, buoys), so that a stack
+    // filling up mid-play rarely has to grow it.
+    public NMatrix[] Transforms = new NMatrix[InitialCapacity];
+    public const int InitialCapacity = 64;
     public int Count;
 
     /// <summary>The key it is filed under, and the last frame it was asked for.</summary>
@@ -30,7 +33,8 @@ internal sealed class MeshBatch
 
     public void Add(NMatrix transform)
     {
-        if (Count == Transforms.Length) Array.Resize(ref Transforms, Count * 2);
+        if (Count == Transforms.Length)
+            using (FrameProbe.Section("Batch growth")) Array.Resize(ref Transforms, Count * 2);
         Transforms[Count++] = transform;
     }
 }
@@ -44,8 +48,8 @@ internal sealed class MeshBatchTable
     public const int SweepEveryFrames = 60, IdleFramesBeforeReuse = 60;
 
     readonly Dictionary<MeshBatchKey, MeshBatch> batches = new();
-    readonly Stack<MeshBatch> spare = new();
-    readonly List<MeshBatch> idle = new();
+    readonly Stack<MeshBatch> spare = new(32);
+    readonly List<MeshBatch> idle = new(32);
     int frame;
 
     /// <summary>Batches kept for looks asked for lately.</summary>
