@@ -152,8 +152,8 @@ public static class Program
         public readonly Dictionary<(FrameWork, string), Timing> Times = new();
 
         public readonly Dictionary<(FrameWork, string), Site> Sites = new();
-        readonly Stack<(long Start, long Nested)> open = new();
-        readonly Stack<long> started = new();
+        readonly Stack<(long Start, long Nested)> open = new(64);
+        readonly Stack<long> started = new(64);
         readonly Dictionary<object, string> names = new(ReferenceEqualityComparer.Instance);
         public int Frame;
 
