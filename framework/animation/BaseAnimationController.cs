@@ -57,8 +57,12 @@ public abstract class BaseAnimationController<TAnimation> : Behaviour where TAni
         _animator.speed = speed;
         CurrentAnimationType = animationType;
         _animator.CrossFadeInFixedTime(animationName, transitionDuration, BaseLayer, fixedTimeOffset, normalizedAnimTime);
-        if (callback == null) return;
+        if (callback != null) RegisterAfterTransition(transitionDuration, callback);
+    }
 
+    // Apart from PlayAnimation, so that a play without a callback makes no closure.
+    void RegisterAfterTransition(float transitionDuration, Action callback)
+    {
         _animator.UnregisterOnComplete(this);
         // A callback still waiting for its own delay belongs to the animation this call replaces.
         if (_pendingRegistration != null) _pendingRegistration.Stop();

@@ -27,9 +27,11 @@ public abstract class PoolBase<T1, T2>
         _pushedHandler = OnPoolObjectPushedHandler;
         _destroyedHandler = OnPoolObjectDestroyedHandler;
         ActivateInfo = new ActivePoolObjectInfo();
-        ActiveList = new List<T1>();
-        DeactiveList = new List<T1>();
-        AllPoolObjects = new List<T1>();
+        // Room for every prewarmed object on each list, so that handing them out and taking them back grows none.
+        int prewarmed = Math.Max(0, poInfo.MinCount);
+        ActiveList = new List<T1>(prewarmed);
+        DeactiveList = new List<T1>(prewarmed);
+        AllPoolObjects = new List<T1>(prewarmed);
         InitingPool();
         Prewarm();
         InitedPool();
@@ -148,6 +150,9 @@ public abstract class PoolBase<T1, T2>
         var obj = GetPoolObjectClone(PoInfo.PoolObjectSample);
         OnPoolObjectInstantiated?.Invoke(obj);
         AllPoolObjects.Add(obj);
+        // The other lists grow with the pool, while it makes an object, not later while it hands one out.
+        if (ActiveList.Capacity < AllPoolObjects.Capacity) ActiveList.Capacity = AllPoolObjects.Capacity;
+        if (DeactiveList.Capacity < AllPoolObjects.Capacity) DeactiveList.Capacity = AllPoolObjects.Capacity;
         obj.OnPopped += _poppedHandler;
         obj.OnPushed += _pushedHandler;
         obj.OnDestroyed += _destroyedHandler;

@@ -17,8 +17,13 @@ public class CoroutineRunner : Behaviour
     readonly List<(Routine Routine, Object Owner, Owned Body)> _owned = new(OwnedCapacity);
     readonly Stack<Owned> _spareBodies = new(OwnedCapacity);
 
-    // Room for the routines of every item flying at once, so a busy frame grows neither list.
+    // Room for the routines of every item flying at once, so a busy frame grows neither list nor makes a body.
     const int OwnedCapacity = 128;
+
+    public CoroutineRunner()
+    {
+        for (int i = 0; i < OwnedCapacity; i++) _spareBodies.Push(new Owned());
+    }
 
     /// <summary>The cached runner, else the first active one loaded, else a new one kept across loads; never none.</summary>
     public static CoroutineRunner Instance

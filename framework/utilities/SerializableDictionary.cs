@@ -156,14 +156,30 @@ public class SerializableDictionary<TKey, TValue> : SerializableDictionary, IDic
     /// <summary>Removes the pair's key; the value is not compared.</summary>
     public bool Remove(KeyValuePair<TKey, TValue> item) => Remove(item.Key);
 
-    /// <summary>The entries in stored order; changing the dictionary during the walk throws.</summary>
-    public IEnumerator<KeyValuePair<TKey, TValue>> GetEnumerator()
-    {
-        foreach (SerializableKeyValuePair entry in list)
-            yield return new KeyValuePair<TKey, TValue>(entry.Key, entry.Value);
-    }
+    /// <summary>The entries in stored order; changing the dictionary during the walk throws. A foreach over it allocates nothing.</summary>
+    public Enumerator GetEnumerator() => new(list);
+
+    IEnumerator<KeyValuePair<TKey, TValue>> IEnumerable<KeyValuePair<TKey, TValue>>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    /// <summary>Walks the stored entries in order.</summary>
+    public struct Enumerator : IEnumerator<KeyValuePair<TKey, TValue>>
+    {
+        List<SerializableKeyValuePair>.Enumerator _entries;
+
+        internal Enumerator(List<SerializableKeyValuePair> list) => _entries = list.GetEnumerator();
+
+        public KeyValuePair<TKey, TValue> Current => new(_entries.Current.Key, _entries.Current.Value);
+
+        object IEnumerator.Current => Current;
+
+        public bool MoveNext() => _entries.MoveNext();
+
+        void IEnumerator.Reset() => throw new NotSupportedException();
+
+        public void Dispose() => _entries.Dispose();
+    }
 
     Lazy<Dictionary<TKey, uint>> NewUnbuiltIndex() => new(MakeKeyPositions, isThreadSafe: false);
 

@@ -5,12 +5,23 @@ namespace Engine;
 /// <summary>The running routines of one host behaviour.</summary>
 internal sealed class RoutineSet
 {
-    List<Routine> running = new();
+    // Room for the routines most hosts run at once; both lists are made with it and grow together, as StopAll swaps them.
+    const int InitialCapacity = 4;
+
+    List<Routine> running = new(InitialCapacity);
     // The routines being stopped by StopAll, swapped with the running list so that stopping copies nothing.
-    List<Routine> stopping = new();
+    List<Routine> stopping = new(InitialCapacity);
     bool isStopping;
 
-    public void Add(Routine r) => running.Add(r);
+    public void Add(Routine r)
+    {
+        if (running.Count == running.Capacity)
+        {
+            running.Capacity = running.Capacity * 2;
+            if (stopping.Capacity < running.Capacity) stopping.Capacity = running.Capacity;
+        }
+        running.Add(r);
+    }
 
     public void Remove(Routine r) => running.Remove(r);
 

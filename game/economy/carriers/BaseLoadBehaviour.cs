@@ -165,10 +165,10 @@ public abstract class BaseLoadBehaviour<TProducer, TResource> : BaseLoadBehaviou
 
     public void OnProducerEnteredFieldOfView(TProducer producer)
     {
-        if (!_producers.Contains(producer)) _producers.Add(producer);
+        if (!_producers.ContainsReference(producer)) _producers.Add(producer);
     }
 
-    public void OnProducerExitedFieldOfView(TProducer producer) => _producers.Remove(producer);
+    public void OnProducerExitedFieldOfView(TProducer producer) => _producers.RemoveReference(producer);
 
     /// <summary>For ever, a frame at a time: once more than the load delay has passed, one load (see <see cref="LoadStep"/>).</summary>
     public override IEnumerator LoadRoutine() => new LoadSteps(this);

@@ -134,12 +134,14 @@ public abstract class BaseUnloadBehaviour<TConsumer, TResource> : BaseUnloadBeha
     /// <summary>The consumers in view, in the order they came into view.</summary>
     public IReadOnlyList<TConsumer> Consumers => _consumers;
 
+    protected BaseUnloadBehaviour() => _arrived = Arrived;
+
     public void OnConsumerEnteredFieldOfView(TConsumer consumer)
     {
-        if (!_consumers.Contains(consumer)) _consumers.Add(consumer);
+        if (!_consumers.ContainsReference(consumer)) _consumers.Add(consumer);
     }
 
-    public void OnConsumerExitedFieldOfView(TConsumer consumer) => _consumers.Remove(consumer);
+    public void OnConsumerExitedFieldOfView(TConsumer consumer) => _consumers.RemoveReference(consumer);
 
     protected override void KeepMovementCopies() => ResourcePoolManager.KeepMovementCopies<TResource>(_baseResourceMovementBehaviour);
 
@@ -227,12 +229,12 @@ public abstract class BaseUnloadBehaviour<TConsumer, TResource> : BaseUnloadBeha
         var consumer = _consumers[consumerIndex];
         var layout = consumer.GetComponentInChildren<UpdatedFormationController>(true)!;
         var slot = layout.GetLastTargetTransform(resource.transform);
-        resource.OnMovementFinished += _arrived ??= Arrived;
+        resource.OnMovementFinished += _arrived;
         resource.MoveCopyOf(slot, consumer.ResourceProvider.ResourceContainer, _baseResourceMovementBehaviour);
         consumer.AddToResourceProvider(resource);
     }
 
-    Action<BaseResource>? _arrived;
+    readonly Action<BaseResource> _arrived;
 
     // On arrival on the consumer's stack the carrier's remaining items are put back on their slots.
     void Arrived(BaseResource arrived)

@@ -75,6 +75,8 @@ public class MoneyLoadBehaviour : BaseLoadBehaviour<MoneyProducer, Money>
     public CurrencyWorthCollector CurrencyWorthCollector { get => _currencyWorthCollector; set => _currencyWorthCollector = value; }
     public MoneyProducerFovController FovController { get => _moneyProducerFovController; set => _moneyProducerFovController = value; }
 
+    public MoneyLoadBehaviour() => _arrived = Arrived;
+
     protected override void OnAwakeCustomActions()
     {
         _moneyProducerFovController.OnTargetEnteredFieldOfView += OnProducerEnteredFieldOfView;
@@ -101,11 +103,11 @@ public class MoneyLoadBehaviour : BaseLoadBehaviour<MoneyProducer, Money>
 
     protected override void LoadCustomActions(Money resource)
     {
-        resource.OnMovementFinished += _arrived ??= Arrived;
+        resource.OnMovementFinished += _arrived;
         resource.MoveCopyOf(_deliverer.transform, null, _baseResourceMovementBehaviour);
     }
 
-    Action<BaseResource>? _arrived;
+    readonly Action<BaseResource> _arrived;
 
     void Arrived(BaseResource arrived)
     {

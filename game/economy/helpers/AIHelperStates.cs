@@ -76,11 +76,15 @@ public abstract class AIHelperWorkState : State<EState, ETransition>
         _searchRoutine = StartRoutine(_searchSteps.Begin(tryFind), _searchRoutine);
     }
 
-    // The search's handle and steps are made before the state is first entered.
+    // The search's handle and steps, and the turn (paused where the helper faces), are made before the state is first entered.
     protected override void Start()
     {
         _searchSteps ??= new SearchSteps(this);
         _searchRoutine ??= StartRoutine(EndedSteps.Instance);
+        if (_turn != null || _aiHelper == null) return;
+        var helper = _aiHelper.transform;
+        _turn = helper.TweenRotateQuaternion(helper.rotation, TurnDuration).SetAutoKill(false);
+        _turn.Pause();
     }
 
     WaitForSeconds PollWait()
@@ -140,21 +144,30 @@ public class AIHelperLoadState : AIHelperWorkState
 
     protected override EState GetStateID() => EState.Load;
 
-    public override void OnEnterCustomActions() => _aiHelper.PickRandomLoadUnloadBehaviour(_typePicked ??= TypePicked);
+    public override void OnEnterCustomActions() => _aiHelper.PickRandomLoadUnloadBehaviour(_typePicked);
 
-    System.Action? _typePicked, _arrived, _stuck, _capacityFull;
-    System.Func<bool>? _tryFindProducer;
+    readonly System.Action _typePicked, _arrived, _stuck, _capacityFull;
+    readonly System.Func<bool> _tryFindProducer;
 
-    void TypePicked() => StartSearch(_tryFindProducer ??= TryFindProducer);
+    public AIHelperLoadState()
+    {
+        _typePicked = TypePicked;
+        _arrived = Arrived;
+        _stuck = Stuck;
+        _capacityFull = CapacityFull;
+        _tryFindProducer = TryFindProducer;
+    }
+
+    void TypePicked() => StartSearch(_tryFindProducer);
 
     bool TryFindProducer()
     {
         var producers = ProducerProvider.Instance!.GetProducers(_aiHelper.Resource!.GetType());
         if (producers == null || producers.Count == 0) return false;
         _currentProducer = Pick(producers);
-        _movementBehaviour.MoveDestination(_currentProducer.AiInteraction!.GetInteractionPoint(), _arrived ??= Arrived, _stuck ??= Stuck);
+        _movementBehaviour.MoveDestination(_currentProducer.AiInteraction!.GetInteractionPoint(), _arrived, _stuck);
         Play(EHelperAnimation.Walk);
-        _aiHelper.CurrentLoadBehaviour!.OnCapacityFull += _capacityFull ??= CapacityFull;
+        _aiHelper.CurrentLoadBehaviour!.OnCapacityFull += _capacityFull;
         return true;
     }
 
@@ -203,10 +216,21 @@ public class AIHelperUnloadState : AIHelperWorkState
 
     protected override EState GetStateID() => EState.Unload;
 
-    public override void OnEnterCustomActions() => StartSearch(_tryFindConsumer ??= TryFindConsumer);
+    public override void OnEnterCustomActions() => StartSearch(_tryFindConsumer);
 
-    System.Action? _arrived, _stuck, _capacityEmpty, _consumerCapacityFull;
-    System.Func<bool>? _tryFindConsumer;
+    readonly System.Action _arrived, _stuck, _capacityEmpty, _consumerCapacityFull, _activateAfterTurn;
+    readonly System.Func<bool> _tryFindConsumer;
+
+    public AIHelperUnloadState()
+    {
+        _arrived = Arrived;
+        _stuck = Stuck;
+        _capacityEmpty = CapacityEmpty;
+        _consumerCapacityFull = ConsumerCapacityFull;
+        _activateAfterTurn = ActivateAfterTurn;
+        _tryFindConsumer = TryFindConsumer;
+    }
+
     // The consumers with room found by the last try, filled again by the next.
     readonly List<BaseConsumer> _availableConsumers = new(AvailableConsumerCapacity);
     const int AvailableConsumerCapacity = 16;
@@ -217,10 +241,10 @@ public class AIHelperUnloadState : AIHelperWorkState
         if (consumers.Count == 0) return false;
         _currentConsumer = Pick(consumers);
         Play(EHelperAnimation.Walk);
-        _movementBehaviour.MoveDestination(_currentConsumer.AiInteraction!.GetInteractionPoint(), _arrived ??= Arrived, _stuck ??= Stuck);
+        _movementBehaviour.MoveDestination(_currentConsumer.AiInteraction!.GetInteractionPoint(), _arrived, _stuck);
         var unload = _aiHelper.CurrentUnloadBehaviour!;
-        unload.OnCapacityEmpty += _capacityEmpty ??= CapacityEmpty;
-        unload.OnConsumerCapacityFull += _consumerCapacityFull ??= ConsumerCapacityFull;
+        unload.OnCapacityEmpty += _capacityEmpty;
+        unload.OnConsumerCapacityFull += _consumerCapacityFull;
         return true;
     }
 
@@ -229,10 +253,8 @@ public class AIHelperUnloadState : AIHelperWorkState
         Play(EHelperAnimation.Idle);
         var turn = Face(_currentConsumer!.AiInteraction!.RotationTarget);
         if (turn == null) _aiHelper.CurrentUnloadBehaviour!.Activate();
-        else turn.OnComplete(_activateAfterTurn ??= ActivateAfterTurn);
+        else turn.OnComplete(_activateAfterTurn);
     }
-
-    System.Action? _activateAfterTurn;
 
     void ActivateAfterTurn()
     {
@@ -255,7 +277,7 @@ public class AIHelperUnloadState : AIHelperWorkState
         Unlisten();
         StuckRestarts++;
         StopAllRoutines();
-        StartSearch(_tryFindConsumer ??= TryFindConsumer);
+        StartSearch(_tryFindConsumer);
     }
 
     void Unlisten()

@@ -15,7 +15,18 @@ public class BaseResource : Behaviour
     public Routine? MovementRoutine;
 
     /// <summary>Raised with the item when a movement has ended at its target.</summary>
-    public Action<BaseResource>? OnMovementFinished;
+    public event Action<BaseResource>? OnMovementFinished
+    {
+        add => _movementFinished.Add(value);
+        remove => _movementFinished.Remove(value);
+    }
+
+    // A carrier's and a station's listener at once: an item taken off a stack while it still flies onto it.
+    const int MovementListenerCapacity = 2;
+    readonly HandlerList<BaseResource> _movementFinished = new(MovementListenerCapacity);
+    readonly Action _finished;
+
+    public BaseResource() => _finished = () => _movementFinished.Invoke(this);
 
     /// <summary>The pooled-object component on the same object, found on first use.</summary>
     public GOPoolObject GoPoolObject
@@ -42,10 +53,9 @@ public class BaseResource : Behaviour
             _baseResourceMovementBehaviour = movement;
         }
         if (_baseResourceMovementBehaviour == null) return;
-        _baseResourceMovementBehaviour.Move(transform, target, container, _finished ??= () => OnMovementFinished?.Invoke(this));
+        _baseResourceMovementBehaviour.Move(transform, target, container, _finished);
     }
 
-    Action? _finished;
     // This item's own copy of each movement asset it has flown with, reused for its next flight with that asset.
     System.Collections.Generic.List<(BaseResourceMovementBehaviour Asset, BaseResourceMovementBehaviour Copy)>? _copies;
 

@@ -46,6 +46,8 @@ public abstract class BaseConsumer<TResource> : BaseConsumer where TResource : B
 
     public BaseResourceProvider<TResource> ResourceProvider { get => _baseResourceProvider; set => _baseResourceProvider = value; }
 
+    protected BaseConsumer() => _arrived = Arrived;
+
     // The pooled items get their copy of the movement into the station ahead of their first consumption.
     protected override void Start() => ResourcePoolManager.KeepMovementCopies<TResource>(_baseResourceMovementBehaviour);
 
@@ -58,7 +60,7 @@ public abstract class BaseConsumer<TResource> : BaseConsumer where TResource : B
     /// <summary>Takes the item off the input stack and lets it go into the station.</summary>
     public virtual void Consume(TResource resource)
     {
-        _baseResourceProvider.Resources.Remove(resource);
+        _baseResourceProvider.Resources.RemoveReference(resource);
         ConsumeCustomActions(resource);
         _updatedFormationController.RemoveLastTransform();
         OnResourcesRemoved?.Invoke(_baseResourceProvider.GetResourceCount());
@@ -76,11 +78,11 @@ public abstract class BaseConsumer<TResource> : BaseConsumer where TResource : B
     /// <summary>Flies the item to the base of the stack, out of the stack's container; on arrival it goes back to its pool.</summary>
     protected void FlyIn(TResource resource)
     {
-        resource.OnMovementFinished += _arrived ??= Arrived;
+        resource.OnMovementFinished += _arrived;
         resource.MoveCopyOf(_updatedFormationController.GetFirstTargetTransform(), null, _baseResourceMovementBehaviour);
     }
 
-    Action<BaseResource>? _arrived;
+    readonly Action<BaseResource> _arrived;
 
     void Arrived(BaseResource arrived)
     {

@@ -52,7 +52,7 @@ public abstract class ConsumptionController<TConsumer, TResource> : Behaviour
         _onConsumptionFinished = onConsumedCallback;
         _consumptionCount = amount;
         _onConsumptionStartedTasks.Execute(this, null);
-        _consumer.OnConsumeFinished += _consumeFinished ??= ConsumeFinished;
+        _consumer.OnConsumeFinished += _consumeFinished;
         for (int i = 0; i < amount; i++)
         {
             var list = _resourceProvider.Resources;
@@ -83,7 +83,9 @@ public abstract class ConsumptionController<TConsumer, TResource> : Behaviour
         if (_consumer != null) _consumer.OnConsumeFinished -= _consumeFinished;
     }
 
-    Action<BaseConsumer<TResource>, TResource>? _consumeFinished;
+    readonly Action<BaseConsumer<TResource>, TResource> _consumeFinished;
+
+    protected ConsumptionController() => _consumeFinished = ConsumeFinished;
 
     void ConsumeFinished(BaseConsumer<TResource> consumer, TResource resource) => CountDown();
 

@@ -31,7 +31,12 @@ public abstract class ProductionController<TProducer, TResource> : Behaviour
     /// <summary>The delay becomes the inverse of a rate (items per second).</summary>
     public void UpdateProductionDelay(float value) => _productionDelay = 1f / value;
 
-    protected override void OnEnable() => _produceRoutine = StartRoutine(ProduceRoutine(_resource));
+    protected override void OnEnable()
+    {
+        // The first attempt is made ahead of the first production.
+        _attempt ??= new Attempt(this);
+        _produceRoutine = StartRoutine(ProduceRoutine(_resource));
+    }
 
     protected override void OnDisable()
     {
@@ -80,6 +85,7 @@ public abstract class ProductionController<TProducer, TResource> : Behaviour
         readonly ProductionController<TProducer, TResource> _controller;
         TResource _resource = null!;
         int _reports;
+        bool _begun;
 
         public Attempt(ProductionController<TProducer, TResource> controller)
         {
@@ -89,12 +95,14 @@ public abstract class ProductionController<TProducer, TResource> : Behaviour
 
         public readonly Action Report;
 
-        public bool IsComplete => _reports >= _controller._productionRequirements.Length;
+        /// <summary>No requirement still owes a report: never begun, or every one has reported.</summary>
+        public bool IsComplete => !_begun || _reports >= _controller._productionRequirements.Length;
 
         public void Begin(TResource resource)
         {
             _resource = resource;
             _reports = 0;
+            _begun = true;
         }
 
         void OnReport()
