@@ -47,6 +47,15 @@ public class Transform : Component, IEnumerable
 
     public int childCount => children.Count;
 
+    /// <summary>
+    /// Makes room for <paramref name="capacity"/> children, so that a container filling up mid-play (a stack of
+    /// items) takes them without growing its list then. Never shrinks.
+    /// </summary>
+    public void EnsureChildCapacity(int capacity)
+    {
+        if (children.Capacity < capacity) children.Capacity = capacity;
+    }
+
     public Vector3 localPosition { get => localPositionValue; set { localPositionValue = value; Changed(); } }
     public Quaternion localRotation { get => localRotationValue; set { localRotationValue = value.normalized; Changed(); } }
     public Vector3 localScale { get => localScaleValue; set { localScaleValue = value; Changed(); } }

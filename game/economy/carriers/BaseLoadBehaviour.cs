@@ -72,6 +72,7 @@ public abstract class BaseLoadBehaviour : Behaviour
                 _loadCapacityUpgradable.OnUpgraded += CapacityUpgraded;
             }
         }
+        ReserveRoom();
         KeepMovementCopies();
         PrepareActivation();
         if (_isActiveOnStart) Activate();
@@ -142,6 +143,13 @@ public abstract class BaseLoadBehaviour : Behaviour
     {
         var config = GameConfigManager.Instance;
         if (config != null) _loadCapacity = (int)config.GetAttributeUpgradeValue(_attributeCategory, record);
+        ReserveRoom();
+    }
+
+    // The carried load takes a full load without growing its child list mid-play.
+    void ReserveRoom()
+    {
+        if (!_canLoadUnlimited && _container != null) _container.EnsureChildCapacity(_loadCapacity);
     }
 
     /// <summary>The pick among n candidates in view: the integer part of a uniform value in [0, n - 0.1].</summary>

@@ -20,6 +20,12 @@ public abstract class BaseResourceProvider : Behaviour
 
     /// <summary>Whether one more item fits: unlimited, or fewer items than the limit.</summary>
     public bool CanLoad() => _canLoadUnlimited || GetResourceCount() < _loadLimit;
+
+    // The container takes a full stack without growing its child list mid-play.
+    protected override void Start()
+    {
+        if (ResourceContainer != null) ResourceContainer.EnsureChildCapacity(_canLoadUnlimited ? UpdatedFormationController.DefaultSlotCapacity : _loadLimit);
+    }
 }
 
 /// <summary>A stack of one item type, bottom to top.</summary>

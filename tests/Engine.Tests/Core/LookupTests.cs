@@ -146,4 +146,23 @@ public sealed class LookupTests
         Assert.Null(GameObject.FindWithTag("Island"));
         Assert.True(b.CompareTag("Ship"));
     }
+
+    [Fact]
+    public void A_container_with_room_made_takes_its_children_without_allocating_and_keeps_their_order()
+    {
+        using var host = new HeadlessHost();
+        var container = new GameObject("Stack").transform;
+        var items = new Transform[20];
+        for (int i = 0; i < items.Length; i++) items[i] = new GameObject("Item " + i).transform;
+        container.EnsureChildCapacity(items.Length);
+        container.EnsureChildCapacity(4);
+
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        foreach (var item in items) item.SetParent(container, true);
+        long spent = System.GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, spent);
+        Assert.Equal(items.Length, container.childCount);
+        for (int i = 0; i < items.Length; i++) Assert.Same(items[i], container.GetChild(i));
+    }
 }
