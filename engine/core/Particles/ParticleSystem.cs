@@ -137,6 +137,7 @@ public sealed partial class ParticleSystem : Behaviour
     {
         if (state == RunState.Paused) { state = RunState.Playing; return; }
         if (state == RunState.Playing && emitting) return;
+        Reserve();
         state = RunState.Playing;
         emitting = true;
         noticePending = false;
@@ -169,6 +170,9 @@ public sealed partial class ParticleSystem : Behaviour
     }
 
     // ---- lifecycle ----------------------------------------------------------------------------------------
+
+    // A copy knows its settings here: its first play then grows nothing.
+    protected internal override void Awake() => Reserve();
 
     protected internal override void OnEnable()
     {
