@@ -118,7 +118,8 @@ public sealed partial class ParticleSystem
         float life = MathF.Max(0f, MathF.Max(mainModule.startLifetime.constantMin, mainModule.startLifetime.constantMax) * mainModule.startLifetimeMultiplier);
         var rateCurve = emissionModule.rateOverTime;
         float rate = MathF.Max(0f, MathF.Max(rateCurve.constantMin, rateCurve.constantMax) * emissionModule.rateOverTimeMultiplier);
-        double peak = Math.Ceiling((double)rate * life) + 1d;
+        // One more for the carried fraction of a steady rate.
+        double peak = rate > 0f ? Math.Ceiling((double)rate * life) + 1d : 0d;
         float duration = MathF.Max(mainModule.duration, MinimumDuration);
         double cycles = mainModule.loop ? 1d + Math.Ceiling(life / duration) : 1d;
         foreach (var burst in emissionModule.Bursts)

@@ -171,8 +171,12 @@ public sealed partial class ParticleSystem : Behaviour
 
     // ---- lifecycle ----------------------------------------------------------------------------------------
 
-    // A copy knows its settings here: its first play then grows nothing.
-    protected internal override void Awake() => Reserve();
+    // A copy (a pooled one, say) makes its room when it is made, so its first play grows nothing.
+    internal override void OnInstantiatedFrom(Component source)
+    {
+        base.OnInstantiatedFrom(source);
+        Reserve();
+    }
 
     protected internal override void OnEnable()
     {
