@@ -43,7 +43,83 @@ public class GuidedMissileAmmo : BaseAmmo
     {
         transform.position = initialTransform.position;
         transform.rotation = initialTransform.rotation;
-        StartRoutine(MoveRoutine(initialTransform, targetTransform));
+        // The flight's steps and handle are kept for this copy's next launch. They run on the runner, whose
+        // handles a pooled copy's switching off does not stop; a flight of an earlier launch ends at its next step.
+        var flight = _flight is { IsFlying: false } kept ? kept : _flight = new Flight(this);
+        flight.Set(initialTransform, targetTransform, _launch);
+        flight.Handle = CoroutineRunner.Instance.StartRoutineFor(this, flight, flight.Handle);
+    }
+
+    Flight? _flight;
+    int _launch;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _launch++;
+    }
+
+    /// <summary>The steps of <see cref="MoveRoutine"/> as an object kept from launch to launch.</summary>
+    sealed class Flight : IEnumerator
+    {
+        readonly GuidedMissileAmmo _missile;
+        Transform _initial = null!, _target = null!;
+        int _launch;
+        bool _homing;
+        float _climbHeight, _counter;
+        Vector3 _aim;
+
+        public Flight(GuidedMissileAmmo missile) => _missile = missile;
+
+        public Routine? Handle;
+
+        /// <summary>Whether a routine still runs these steps.</summary>
+        public bool IsFlying => Handle != null && Handle.IsRunning;
+
+        public object? Current => null;
+
+        public void Set(Transform initial, Transform target, int launch)
+        {
+            _initial = initial;
+            _target = target;
+            _launch = launch;
+            _homing = false;
+            _climbHeight = initial.TransformPoint(_missile._upBeforeHomingPos).y;
+        }
+
+        public bool MoveNext()
+        {
+            var m = _missile;
+            // Switched off (returned, or launched again) since this flight began.
+            if (_launch != m._launch || !m.isActiveAndEnabled) return false;
+            var t = m.transform;
+            if (!_homing)
+            {
+                if (t.position.y < _climbHeight)
+                {
+                    t.position += t.forward * (m._speed * Time.deltaTime);
+                    return true;
+                }
+                _homing = true;
+                _aim = t.position + t.forward;
+                _counter = 0f;
+            }
+            if (_target == null) { m.ReturnToPool(); return false; }
+            var target = _target.position;
+            if ((target - t.position).magnitude <= m._minDistance)
+            {
+                m.ReturnToPool();
+                return false;
+            }
+            _counter += Time.deltaTime * m._lerpSpeed;
+            if (_counter > 1f) _counter = 1f;
+            t.position += t.forward * (m._speed * Time.deltaTime);
+            _aim = Vector3.Lerp(_aim, target, Mathf.Clamp01(_counter));
+            if ((_aim - t.position).sqrMagnitude > 0f) t.LookAt(_aim);
+            return true;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     public override IEnumerator MoveRoutine(Transform initialTransform, Transform targetTransform)
