@@ -120,6 +120,49 @@ public sealed class Sequence : Tween
         if (!(value >= 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(name, value, "Must be zero or more.");
     }
 
+    /// <summary>
+    /// Plays the sequence again from its start, as a new sequence with the same entries would play: each tween in
+    /// it takes its start value afresh when it first plays, and OnStart and OnPlay run again. Meant for a sequence
+    /// kept with <c>SetAutoKill(false)</c>: false, and nothing happens, once it or a tween in it was killed.
+    /// Not for sequences holding tweeners played from their end.
+    /// </summary>
+    public bool TryReplay()
+    {
+        EnsureTopLevel();
+        if (state == TweenState.Killed || !CanReplayEntries()) return false;
+        ResetForReplay();
+        ForgetEntries();
+        return true;
+    }
+
+    bool CanReplayEntries()
+    {
+        foreach (var e in entries)
+        {
+            var t = e.Tween;
+            if (t is null) continue;
+            if (t.state == TweenState.Killed) return false;
+            if (t is Tweener { isFrom: true }) throw new InvalidOperationException("A sequence holding a tweener played from its end cannot be replayed.");
+            if (t is Sequence inner && !inner.CanReplayEntries()) return false;
+        }
+        return true;
+    }
+
+    // Every tween inside goes back to how it was before its first play.
+    void ForgetEntries()
+    {
+        headEntered = false;
+        head = 0f;
+        foreach (var e in entries)
+        {
+            var t = e.Tween;
+            if (t is null) continue;
+            t.ResetForReplay();
+            t.heldFrame = -1;
+            if (t is Sequence inner) inner.ForgetEntries();
+        }
+    }
+
     [ThreadStatic] static List<float>? eventTimes;
     static List<float> EventTimes => eventTimes ??= new List<float>();
 
@@ -152,7 +195,8 @@ public sealed class Sequence : Tween
         int distinct = 0;
         for (int i = 0; i < times.Count; i++)
             if (distinct == 0 || times[i].CompareTo(times[distinct - 1]) != 0) times[distinct++] = times[i];
-        events = new float[distinct];
+        // A replay finds the same times.
+        if (events.Length != distinct) events = new float[distinct];
         times.CopyTo(0, events, 0, distinct);
     }
 
