@@ -313,21 +313,56 @@ public class MineAmmo : BaseAmmo
         }
         _pathWorld[2] = drop;
         _upPos = drop.y;
-        int generation = _generation;
-        transform.TweenPath(_pathWorld, _pathSpeed, _pathType, CannonballAmmo.PathResolution).SetSpeedBased().SetLink(gameObject)
-            .OnComplete(() => Landed(generation));
+        _throwGeneration = _generation;
+        if (_throw != null && _throw.TryReplayPath(_pathWorld)) return;
+        _throw = transform.TweenPath(_pathWorld, _pathSpeed, _pathType, CannonballAmmo.PathResolution).SetSpeedBased().SetLink(gameObject)
+            .OnComplete(_landed ??= LandedFromThrow).SetAutoKill(false);
     }
+
+    // The throw, the bobbing and the wait before going back are kept and played again for this copy's next throw.
+    Tweener<Vector3>? _throw;
+    int _throwGeneration;
+    Action? _landed;
+    Sequence? _bob;
+    float _bobDown, _bobUp, _bobDuration;
+    int _bobLoops;
+    DisableSteps? _disableSteps;
+
+    void LandedFromThrow() => Landed(_throwGeneration);
 
     void Landed(int generation)
     {
         if (this == null || generation != _generation) return;
         HasLanded = true;
+        Bob();
+        var steps = _disableSteps is { IsWaiting: false } kept ? kept : _disableSteps = new DisableSteps(this);
+        steps.Begin(generation);
+        steps.Handle = CoroutineRunner.Instance.StartRoutineFor(this, steps, steps.Handle);
+    }
+
+    void Bob()
+    {
+        if (_bob != null && _bobDown == _downPos && _bobUp == _upPos && _bobDuration == _buoyancyTweenDuration && _bobLoops == _bouyancyTweenLoopCount
+            && _bob.TryReplay())
+            return;
+        if (_bob != null && _bob.IsActive()) _bob.Kill();
         var bob = Tween.Sequence();
         bob.Append(transform.TweenMoveY(_downPos, _buoyancyTweenDuration).SetLoops(_bouyancyTweenLoopCount, LoopType.Yoyo));
         bob.Append(transform.TweenMoveY(_upPos, _buoyancyTweenDuration));
         bob.SetLink(gameObject);
         bob.SetTarget(transform);
-        CoroutineRunner.Instance.StartRoutineFor(this, DisableLater(generation));
+        bob.SetAutoKill(false);
+        _bob = bob;
+        _bobDown = _downPos;
+        _bobUp = _upPos;
+        _bobDuration = _buoyancyTweenDuration;
+        _bobLoops = _bouyancyTweenLoopCount;
+    }
+
+    protected override void StopKeptTweens()
+    {
+        if (_throw != null && _throw.IsPlaying()) _throw.Pause();
+        if (_bob != null && _bob.IsPlaying()) _bob.Pause();
     }
 
     IEnumerator DisableLater(int generation)
@@ -336,6 +371,47 @@ public class MineAmmo : BaseAmmo
         yield return _disableWait;
         if (this == null || generation != _generation) yield break;
         ReturnToPool();
+    }
+
+    /// <summary>The steps of <see cref="DisableLater"/>, kept for the next landing.</summary>
+    sealed class DisableSteps : IEnumerator
+    {
+        readonly MineAmmo _mine;
+        int _generation;
+        bool _waited;
+
+        public DisableSteps(MineAmmo mine) => _mine = mine;
+
+        public Routine? Handle;
+
+        public bool IsWaiting => Handle != null && Handle.IsRunning;
+
+        public object? Current { get; private set; }
+
+        public void Begin(int generation)
+        {
+            _generation = generation;
+            _waited = false;
+            Current = null;
+        }
+
+        public bool MoveNext()
+        {
+            var m = _mine;
+            if (!_waited)
+            {
+                _waited = true;
+                if (m._disableWait == null || m._disableWait.Seconds != m._disableTime) m._disableWait = new WaitForSeconds(m._disableTime);
+                Current = m._disableWait;
+                return true;
+            }
+            Current = null;
+            if (m == null || _generation != m._generation) return false;
+            m.ReturnToPool();
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     static Vector2 InsideUnitCircle()
