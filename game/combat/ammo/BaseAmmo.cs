@@ -31,6 +31,16 @@ public class BaseAmmo : Behaviour
     BattleManager? _battles;
     TriggerObjectHitController? _subscribedHits;
 
+    // Made with the component (a pooled copy is made ahead of its first shot), so that its first shot makes none.
+    readonly Action _battleEnded;
+    readonly Action<TriggerObject> _hitTriggerObject;
+
+    public BaseAmmo()
+    {
+        _battleEnded = BattleEnded;
+        _hitTriggerObject = OnHitTriggerObject;
+    }
+
     public Damagable? TargetDamageable { get; set; }
 
     /// <summary>The fightable aimed at; may be nothing for mines.</summary>
@@ -75,7 +85,7 @@ public class BaseAmmo : Behaviour
         if (ReferenceEquals(battles, _battles)) return;
         if (_battles != null) _battles.OnBattleEnd -= _battleEnded;
         _battles = battles;
-        if (_battles != null) _battles.OnBattleEnd += _battleEnded ??= BattleEnded;
+        if (_battles != null) _battles.OnBattleEnd += _battleEnded;
     }
 
     protected override void OnDisable()
@@ -89,8 +99,6 @@ public class BaseAmmo : Behaviour
     /// <summary>Stops (without killing) the tweens the ammunition keeps to replay on its next shot.</summary>
     protected virtual void StopKeptTweens() { }
 
-    Action? _battleEnded;
-
     void BattleEnded()
     {
         if (isActiveAndEnabled) OnBattleEnd();
@@ -100,12 +108,12 @@ public class BaseAmmo : Behaviour
     {
         if (!_isTriggerEnabled || _triggerObjectHitController == null) return;
         _subscribedHits = _triggerObjectHitController;
-        _subscribedHits.OnHitTriggerObject += OnHitTriggerObject;
+        _subscribedHits.OnHitTriggerObject += _hitTriggerObject;
     }
 
     protected override void OnDestroy()
     {
-        if (_subscribedHits != null) _subscribedHits.OnHitTriggerObject -= OnHitTriggerObject;
+        if (_subscribedHits != null) _subscribedHits.OnHitTriggerObject -= _hitTriggerObject;
         _subscribedHits = null;
         if (_battles != null) _battles.OnBattleEnd -= _battleEnded;
         _battles = null;
