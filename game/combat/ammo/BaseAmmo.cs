@@ -141,7 +141,7 @@ public class BaseAmmo : Behaviour
             return;
         }
         var manager = FloatingDamageIndicatorManager.Instance;
-        if (manager != null && _damageProvider != null) manager.SpawnFloatingText(transform.position, _damageProvider.GetDamageInfo().Damage);
+        if (manager != null && _damageProvider != null) manager.SpawnFloatingText(transform.position, _damageProvider.DamageAmount);
         HitTaskExecutor.Execute(this, null);
     }
 }
