@@ -27,13 +27,16 @@ public class GOPoolPushTask : CVTask
             StartRoutine(PushLater());
             return ETaskStatus.Completed;
         }
-        // The steps and their handle are kept for the next hit; they run on the runner, so that the push switching
-        // this object off ends them rather than stopping their handle.
-        var push = _push is { IsWaiting: false } kept ? kept : _push = new PushSteps(this);
-        push.Begin(_switchedOff);
+        // Steps and handles that have run are shared by every copy's task and kept for the next hit; they run on the
+        // runner, so that the push switching this object off ends them rather than stopping their handle.
+        var spare = _sparePushes ??= new System.Collections.Generic.Stack<PushSteps>();
+        var push = spare.Count > 0 ? spare.Pop() : new PushSteps();
+        push.Begin(this, _switchedOff);
         push.Handle = CoroutineRunner.Instance.StartRoutineFor(this, push, push.Handle);
         return ETaskStatus.Completed;
     }
+
+    [ThreadStatic] static System.Collections.Generic.Stack<PushSteps>? _sparePushes;
 
     protected override void OnDisable()
     {
@@ -41,7 +44,6 @@ public class GOPoolPushTask : CVTask
         if (!gameObject.activeInHierarchy) _switchedOff++;
     }
 
-    PushSteps? _push;
     int _switchedOff;
 
     IEnumerator PushLater()
@@ -53,20 +55,17 @@ public class GOPoolPushTask : CVTask
     /// <summary>The steps of <see cref="PushLater"/>, ended without a push once the task's object has been switched off.</summary>
     sealed class PushSteps : IEnumerator
     {
-        readonly GOPoolPushTask _task;
+        GOPoolPushTask? _task;
         int _switchedOff;
         bool _waited;
 
-        public PushSteps(GOPoolPushTask task) => _task = task;
-
         public Routine? Handle;
-
-        public bool IsWaiting => Handle != null && Handle.IsRunning;
 
         public object? Current { get; private set; }
 
-        public void Begin(int switchedOff)
+        public void Begin(GOPoolPushTask task, int switchedOff)
         {
+            _task = task;
             _switchedOff = switchedOff;
             _waited = false;
             Current = null;
@@ -75,15 +74,23 @@ public class GOPoolPushTask : CVTask
         public bool MoveNext()
         {
             var task = _task;
-            if (task == null || task._switchedOff != _switchedOff || !task.gameObject.activeInHierarchy) return false;
+            if (task == null || task._switchedOff != _switchedOff || !task.gameObject.activeInHierarchy) return End();
             if (!_waited)
             {
                 _waited = true;
                 Current = task._wfs ??= SharedWait(task._wait);
                 return true;
             }
-            Current = null;
             if (task._goPoolObject != null) task._goPoolObject.Push();
+            return End();
+        }
+
+        // The run is over: free for any task's next hit (its handle finishes as this returns).
+        bool End()
+        {
+            _task = null;
+            Current = null;
+            (_sparePushes ??= new System.Collections.Generic.Stack<PushSteps>()).Push(this);
             return false;
         }
 
