@@ -161,13 +161,32 @@ public abstract class BaseShootBehaviour : Behaviour
 
     ShootSteps? FreeSteps()
     {
-        if ((_stepsA ??= NewShootSteps()) == null) return null;
+        if (_stepsA == null)
+        {
+            if ((_stepsA = NewShootSteps()) == null) return null;
+            // The second set is made with the first, on a finished handle, so that a restart while the first still
+            // winds down makes nothing.
+            _stepsB = NewShootSteps()!;
+            if (gameObject.activeInHierarchy) _stepsB.Handle = StartRoutine(NoSteps.Instance);
+        }
         if (_stepsA.IsFree) return _stepsA;
-        if ((_stepsB ??= NewShootSteps())!.IsFree) return _stepsB;
+        if (_stepsB!.IsFree) return _stepsB;
         // Both still winding down: the older one ends now.
         var older = ReferenceEquals(_lastSteps, _stepsA) ? _stepsB : _stepsA;
         StopRoutine(older.Handle);
         return older;
+    }
+
+    /// <summary>Steps that end at once: a finished handle to run later steps on.</summary>
+    sealed class NoSteps : IEnumerator
+    {
+        public static readonly NoSteps Instance = new();
+
+        public object? Current => null;
+
+        public bool MoveNext() => false;
+
+        public void Reset() { }
     }
 
     /// <summary>

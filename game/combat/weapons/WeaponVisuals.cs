@@ -118,8 +118,13 @@ public class FOVVisualController : Behaviour
         var steps = _pulseA is { IsFree: true } ? _pulseA : _pulseB is { IsFree: true } ? _pulseB : null;
         if (steps == null)
         {
-            if (_pulseA == null) steps = _pulseA = new PulseSteps(this);
-            else if (_pulseB == null) steps = _pulseB = new PulseSteps(this);
+            if (_pulseA == null)
+            {
+                steps = _pulseA = new PulseSteps(this);
+                // The second set is made with the first, on a finished handle: a pulse cut short makes nothing.
+                _pulseB = new PulseSteps(this);
+                if (gameObject.activeInHierarchy) _pulseB.Handle = StartRoutine(EndedSteps.Instance);
+            }
             else
             {
                 // Both still winding down (two shots in one frame): the older one ends now.
@@ -133,6 +138,18 @@ public class FOVVisualController : Behaviour
     }
 
     PulseSteps? _pulseA, _pulseB, _running;
+
+    /// <summary>Steps that end at once: a finished handle to run a later pulse on.</summary>
+    sealed class EndedSteps : IEnumerator
+    {
+        public static readonly EndedSteps Instance = new();
+
+        public object? Current => null;
+
+        public bool MoveNext() => false;
+
+        public void Reset() { }
+    }
 
     /// <summary>The pulse: the radius grows a step a frame until past its end. Kept and run again by later shots.</summary>
     sealed class PulseSteps : IEnumerator
