@@ -184,10 +184,22 @@ public class CannonballAmmo : BaseAmmo
     public override void TweenMoveRoutine(Transform initialTransform, Transform targetTransform)
     {
         if (_flight != null && _flight.TryReplayPath(_pathWorld)) return;
+        NewFlight();
+    }
+
+    void NewFlight()
+    {
         _flight = transform.TweenPath(_pathWorld, _pathSpeed, _pathType, PathResolution).SetSpeedBased().SetLink(gameObject)
             .OnComplete(_sink ??= Sink).SetAutoKill(false);
         // The sinking is made with the first flight, paused, and replayed when a flight ends.
         if (_sinking == null) NewSinking().Pause();
+    }
+
+    protected override void PrepareKeptTweens()
+    {
+        if (!_useTween || _flight != null) return;
+        NewFlight();
+        _flight!.Pause();
     }
 
     Action? _sink, _sunk;
@@ -235,6 +247,9 @@ public class MortarAmmo : CannonballAmmo
     [SerializeField] Transform _hitPoint;
 
     public Transform HitPoint { get => _hitPoint; set => _hitPoint = value; }
+
+    // A shell's flight and landing are made for each shot.
+    protected override void PrepareKeptTweens() { }
 
     public override void TweenMoveRoutine(Transform initialTransform, Transform targetTransform)
     {
@@ -315,8 +330,21 @@ public class MineAmmo : BaseAmmo
         _upPos = drop.y;
         _throwGeneration = _generation;
         if (_throw != null && _throw.TryReplayPath(_pathWorld)) return;
+        NewThrow();
+    }
+
+    void NewThrow() =>
         _throw = transform.TweenPath(_pathWorld, _pathSpeed, _pathType, CannonballAmmo.PathResolution).SetSpeedBased().SetLink(gameObject)
             .OnComplete(_landed ??= LandedFromThrow).SetAutoKill(false);
+
+    protected override void PrepareKeptTweens()
+    {
+        if (!_useTween || _throw != null) return;
+        NewThrow();
+        _throw!.Pause();
+        Bob();
+        _bob!.Pause();
+        _disableSteps ??= new DisableSteps(this);
     }
 
     // The throw, the bobbing and the wait before going back are kept and played again for this copy's next throw.

@@ -68,6 +68,16 @@ public class BaseAmmo : Behaviour
     /// <summary>Whether the projectile is out of its pool now.</summary>
     public bool IsInUse => _goPoolObject != null && _goPoolObject.IsActive;
 
+    /// <summary>Makes what this copy's first shot needs, ahead of it (its kept tweens, paused); moves nothing.</summary>
+    public void Prepare()
+    {
+        if (_triggerObjectHitController != null) _triggerObjectHitController.Prepare();
+        PrepareKeptTweens();
+    }
+
+    /// <summary>Makes the tweens the kind keeps for its shots, paused, before the first one.</summary>
+    protected virtual void PrepareKeptTweens() { }
+
     public virtual void MoveTowards(Transform initialTransform, Transform targetTransform) { }
 
     public virtual void MoveTowards(Transform initialTransform) { }

@@ -45,6 +45,9 @@ public class TriggerObjectHitController : Behaviour
         _hitEnded = HitEnded;
     }
 
+    /// <summary>Reads the hit conditions ahead of the first hit.</summary>
+    public void Prepare() => _ = Conditions;
+
     protected override void Awake()
     {
         if (_collisionReceiver == null) return;
