@@ -344,7 +344,6 @@ public class MineAmmo : BaseAmmo
         _throw!.Pause();
         Bob();
         _bob!.Pause();
-        _disableSteps ??= new DisableSteps(this);
     }
 
     // The throw, the bobbing and the wait before going back are kept and played again for this copy's next throw.
@@ -354,7 +353,7 @@ public class MineAmmo : BaseAmmo
     Sequence? _bob;
     float _bobDown, _bobUp, _bobDuration;
     int _bobLoops;
-    DisableSteps? _disableSteps;
+    [ThreadStatic] static System.Collections.Generic.Stack<DisableSteps>? _spareDisables;
 
     void LandedFromThrow() => Landed(_throwGeneration);
 
@@ -363,8 +362,10 @@ public class MineAmmo : BaseAmmo
         if (this == null || generation != _generation) return;
         HasLanded = true;
         Bob();
-        var steps = _disableSteps is { IsWaiting: false } kept ? kept : _disableSteps = new DisableSteps(this);
-        steps.Begin(generation);
+        // Steps and handles that have run are shared by every copy and kept for the next landing.
+        var spare = _spareDisables ??= new System.Collections.Generic.Stack<DisableSteps>();
+        var steps = spare.Count > 0 ? spare.Pop() : new DisableSteps();
+        steps.Begin(this, generation);
         steps.Handle = CoroutineRunner.Instance.StartRoutineFor(this, steps, steps.Handle);
     }
 
@@ -404,20 +405,17 @@ public class MineAmmo : BaseAmmo
     /// <summary>The steps of <see cref="DisableLater"/>, kept for the next landing.</summary>
     sealed class DisableSteps : IEnumerator
     {
-        readonly MineAmmo _mine;
+        MineAmmo? _mine;
         int _generation;
         bool _waited;
 
-        public DisableSteps(MineAmmo mine) => _mine = mine;
-
         public Routine? Handle;
-
-        public bool IsWaiting => Handle != null && Handle.IsRunning;
 
         public object? Current { get; private set; }
 
-        public void Begin(int generation)
+        public void Begin(MineAmmo mine, int generation)
         {
+            _mine = mine;
             _generation = generation;
             _waited = false;
             Current = null;
@@ -425,7 +423,7 @@ public class MineAmmo : BaseAmmo
 
         public bool MoveNext()
         {
-            var m = _mine;
+            var m = _mine!;
             if (!_waited)
             {
                 _waited = true;
@@ -433,9 +431,16 @@ public class MineAmmo : BaseAmmo
                 Current = m._disableWait;
                 return true;
             }
+            if (m != null && _generation == m._generation) m.ReturnToPool();
+            return End();
+        }
+
+        // The run is over: free for any copy's next landing (its handle finishes as this returns).
+        bool End()
+        {
+            _mine = null;
             Current = null;
-            if (m == null || _generation != m._generation) return false;
-            m.ReturnToPool();
+            (_spareDisables ??= new System.Collections.Generic.Stack<DisableSteps>()).Push(this);
             return false;
         }
 
