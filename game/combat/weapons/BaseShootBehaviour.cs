@@ -147,10 +147,9 @@ public abstract class BaseShootBehaviour : Behaviour
     ShootSteps? _stepsA, _stepsB, _runningSteps, _lastSteps;
 
     /// <summary>Starts a firing run on kept steps and a kept handle: nothing is made once both sets exist.</summary>
-    protected Routine? StartShootRoutine(IEnumerator? iterator = null)
+    protected Routine? StartShootRoutine()
     {
-        var steps = FreeSteps();
-        if (steps == null) return StartRoutine(iterator!);
+        var steps = FreeSteps() ?? throw new InvalidOperationException(GetType().Name + " makes no steps: override " + nameof(NewShootSteps) + ".");
         steps.Begin();
         var handle = StartRoutine(steps, steps.Handle);
         steps.Handle = handle;
