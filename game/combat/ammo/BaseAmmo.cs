@@ -68,10 +68,16 @@ public class BaseAmmo : Behaviour
     /// <summary>Whether the projectile is out of its pool now.</summary>
     public bool IsInUse => _goPoolObject != null && _goPoolObject.IsActive;
 
-    /// <summary>Makes what this copy's first shot needs, ahead of it (its kept tweens, paused); moves nothing.</summary>
+    /// <summary>Makes what this copy's first shot needs, ahead of it (its task lists, its kept tweens, paused); moves nothing.</summary>
     public void Prepare()
     {
         if (_triggerObjectHitController != null) _triggerObjectHitController.Prepare();
+        _ = HitTaskExecutor._Tasks;
+        if (_goPoolObject != null)
+        {
+            _ = _goPoolObject.PoppedTaskExecutor._Tasks;
+            _ = _goPoolObject.PushedTaskExecutor._Tasks;
+        }
         PrepareKeptTweens();
     }
 

@@ -45,8 +45,13 @@ public class TriggerObjectHitController : Behaviour
         _hitEnded = HitEnded;
     }
 
-    /// <summary>Reads the hit conditions ahead of the first hit.</summary>
-    public void Prepare() => _ = Conditions;
+    /// <summary>Reads the hit conditions and the task lists ahead of the first hit.</summary>
+    public void Prepare()
+    {
+        _ = Conditions;
+        _ = _hitTriggerObjectTaskExecutor._Tasks;
+        _ = _hitEndedTriggerObjectTaskExecutor._Tasks;
+    }
 
     protected override void Awake()
     {
