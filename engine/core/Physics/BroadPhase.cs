@@ -50,7 +50,7 @@ internal sealed class BroadPhase
     readonly float inverseCellHeight;
     readonly float layerOffset;
     // Room for a busy scene's occupied cells from the start, so that objects moving into new cells make nothing.
-    const int ReservedCells = 256, ReservedCellItems = 8;
+    const int ReservedCells = 256, ReservedCellItems = 16;
     readonly Dictionary<long, Cell> cells = new(ReservedCells);
     readonly Stack<Cell> spareCells = new(ReservedCells);
     readonly List<int> oversized = new();
