@@ -102,6 +102,35 @@ public sealed partial class ParticleSystem
         else Array.Clear(burstFired);
     }
 
+    /// <summary>Makes room for as many particles as the settings can keep alive at once, and for the burst counters.</summary>
+    void Reserve()
+    {
+        int peak = PeakCount();
+        if (particles.Length < peak) Array.Resize(ref particles, peak);
+        int n = emissionModule.Bursts.Count;
+        if (burstFired.Length != n) burstFired = new int[n];
+    }
+
+    // The steady rate over the longest life, plus the bursts of every cycle a particle can live through; at most the maximum.
+    int PeakCount()
+    {
+        int max = Math.Max(0, mainModule.maxParticles);
+        float life = MathF.Max(0f, MathF.Max(mainModule.startLifetime.constantMin, mainModule.startLifetime.constantMax) * mainModule.startLifetimeMultiplier);
+        var rateCurve = emissionModule.rateOverTime;
+        float rate = MathF.Max(0f, MathF.Max(rateCurve.constantMin, rateCurve.constantMax) * emissionModule.rateOverTimeMultiplier);
+        // One more for the carried fraction of a steady rate.
+        double peak = rate > 0f ? Math.Ceiling((double)rate * life) + 1d : 0d;
+        float duration = MathF.Max(mainModule.duration, MinimumDuration);
+        double cycles = mainModule.loop ? 1d + Math.Ceiling(life / duration) : 1d;
+        foreach (var burst in emissionModule.Bursts)
+        {
+            double count = Math.Max(0f, MathF.Max(burst.count.constantMin, burst.count.constantMax));
+            double repeats = burst.cycleCount > 0 ? burst.cycleCount : Math.Ceiling(duration / MathF.Max(burst.repeatInterval, MinimumDuration));
+            peak += Math.Round(count) * repeats * cycles;
+        }
+        return peak >= max ? max : (int)peak;
+    }
+
     void Spawn()
     {
         int max = Math.Max(0, mainModule.maxParticles);

@@ -137,6 +137,7 @@ public sealed partial class ParticleSystem : Behaviour
     {
         if (state == RunState.Paused) { state = RunState.Playing; return; }
         if (state == RunState.Playing && emitting) return;
+        Reserve();
         state = RunState.Playing;
         emitting = true;
         noticePending = false;
@@ -169,6 +170,13 @@ public sealed partial class ParticleSystem : Behaviour
     }
 
     // ---- lifecycle ----------------------------------------------------------------------------------------
+
+    // A copy (a pooled one, say) makes its room when it is made, so its first play grows nothing.
+    internal override void OnInstantiatedFrom(Component source)
+    {
+        base.OnInstantiatedFrom(source);
+        Reserve();
+    }
 
     protected internal override void OnEnable()
     {

@@ -49,8 +49,10 @@ internal sealed class BroadPhase
     readonly float inverseCell;
     readonly float inverseCellHeight;
     readonly float layerOffset;
-    readonly Dictionary<long, Cell> cells = new();
-    readonly Stack<Cell> spareCells = new();
+    // Room for a busy scene's occupied cells from the start, so that objects moving into new cells make nothing.
+    const int ReservedCells = 256, ReservedCellItems = 16;
+    readonly Dictionary<long, Cell> cells = new(ReservedCells);
+    readonly Stack<Cell> spareCells = new(ReservedCells);
     readonly List<int> oversized = new();
     Entry[] entries = new Entry[64];
     Hot[] hot = new Hot[64];
@@ -64,6 +66,7 @@ internal sealed class BroadPhase
         inverseCell = 1f / cellSize;
         inverseCellHeight = 1f / cellHeight;
         layerOffset = cellHeight * 0.5f;
+        for (int i = 0; i < ReservedCells; i++) spareCells.Push(new Cell { items = new int[ReservedCellItems] });
     }
 
     public float CellSize => cellSize;

@@ -49,14 +49,21 @@ internal sealed class ContactTracker
         public Collision? forA, forB;
     }
 
-    readonly Dictionary<PairKey, Pair> pairs = new();
-    readonly List<PairKey> gone = new();
-    readonly Stack<Pair> spare = new();
-    readonly List<Event> events = new();
-    readonly List<Event> exits = new();
+    // Room for a busy scene's contacts from the start, so that a new peak of touching pairs makes nothing.
+    const int ReservedPairs = 128;
+    readonly Dictionary<PairKey, Pair> pairs = new(ReservedPairs);
+    readonly List<PairKey> gone = new(ReservedPairs);
+    readonly Stack<Pair> spare = new(ReservedPairs);
+    readonly List<Event> events = new(ReservedPairs);
+    readonly List<Event> exits = new(ReservedPairs);
     readonly Stack<List<Behaviour>> receiverLists = new();
     int step;
     int[] buffer = new int[64];
+
+    public ContactTracker()
+    {
+        for (int i = 0; i < ReservedPairs; i++) spare.Push(new Pair());
+    }
 
     public void Step(PhysicsWorld w)
     {

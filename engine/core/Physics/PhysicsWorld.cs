@@ -32,8 +32,9 @@ public sealed partial class PhysicsWorld : EngineSystem
     int proxyHighWater;
     int registeredCount;
 
-    internal readonly List<Collider> bodyColliders = new();
-    internal readonly List<Rigidbody> bodies = new();
+    const int ReservedBodies = 128;
+    internal readonly List<Collider> bodyColliders = new(ReservedBodies);
+    internal readonly List<Rigidbody> bodies = new(ReservedBodies);
     readonly HashSet<Transform> dirty = new(ReferenceEqualityComparer.Instance);
     readonly List<Transform> dirtyRoots = new();
     readonly uint[] ignoredLayers = new uint[LayerMask.LayerCount];

@@ -36,7 +36,8 @@ public sealed class Rigidbody : Behaviour
     // Physics world bookkeeping.
     internal PhysicsWorld? world;
     internal int bodyIndex = -1;
-    internal readonly List<Collider> colliders = new();
+    // Room for a few colliders from the start: a pooled body's first activation makes nothing.
+    internal readonly List<Collider> colliders = new(4);
     // The velocity that contacts of this step report: a kinematic body's travel, a dynamic body's velocity before it was pushed.
     internal Vector3 contactVelocity;
     // Where the body stood after the last step, to know how far a kinematic body travelled since.

@@ -12,7 +12,10 @@ namespace Engine;
 public sealed class Sequence : Tween
 {
     readonly List<SequenceEntry> entries = new();
+    // The first eventCount entries are the event times; room for them is made as entries are added, so that the
+    // start makes nothing.
     float[] events = Array.Empty<float>();
+    int eventCount, eventBound = 2;
     float lastTweenInsertTime;
     float head;
     bool headEntered;
@@ -31,6 +34,7 @@ public sealed class Sequence : Tween
         CheckTime(atPosition, nameof(atPosition));
         Adopt(tween);
         entries.Add(new SequenceEntry(atPosition, tween, null, entries.Count));
+        ReserveEvents(tween);
         duration = MathF.Max(duration, atPosition + tween.delay + tween.FullDuration);
         lastTweenInsertTime = atPosition;
         return this;
@@ -43,6 +47,7 @@ public sealed class Sequence : Tween
         float length = tween.delay + tween.FullDuration;
         Shift(length);
         entries.Add(new SequenceEntry(0f, tween, null, entries.Count));
+        ReserveEvents(tween);
         duration += length;
         lastTweenInsertTime = 0f;
         return this;
@@ -77,8 +82,16 @@ public sealed class Sequence : Tween
         CheckTime(atPosition, nameof(atPosition));
         EnsureOpen();
         entries.Add(new SequenceEntry(atPosition, null, callback, entries.Count));
+        ReserveEvents(null);
         duration = MathF.Max(duration, atPosition);
         return this;
+    }
+
+    // An entry adds at most its start, its active start, its end and one time per further loop (a callback its time).
+    void ReserveEvents(Tween? tween)
+    {
+        eventBound += tween is null ? 1 : 3 + Math.Max(0, tween.loops - 1);
+        if (events.Length < eventBound) Array.Resize(ref events, Math.Max(eventBound, events.Length * 2));
     }
 
     void Adopt(Tween tween)
@@ -120,6 +133,49 @@ public sealed class Sequence : Tween
         if (!(value >= 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(name, value, "Must be zero or more.");
     }
 
+    /// <summary>
+    /// Plays the sequence again from its start, as a new sequence with the same entries would play: each tween in
+    /// it takes its start value afresh when it first plays, and OnStart and OnPlay run again. Meant for a sequence
+    /// kept with <c>SetAutoKill(false)</c>: false, and nothing happens, once it or a tween in it was killed.
+    /// Not for sequences holding tweeners played from their end.
+    /// </summary>
+    public bool TryReplay()
+    {
+        EnsureTopLevel();
+        if (state == TweenState.Killed || !CanReplayEntries()) return false;
+        ResetForReplay();
+        ForgetEntries();
+        return true;
+    }
+
+    bool CanReplayEntries()
+    {
+        foreach (var e in entries)
+        {
+            var t = e.Tween;
+            if (t is null) continue;
+            if (t.state == TweenState.Killed) return false;
+            if (t is Tweener { isFrom: true }) throw new InvalidOperationException("A sequence holding a tweener played from its end cannot be replayed.");
+            if (t is Sequence inner && !inner.CanReplayEntries()) return false;
+        }
+        return true;
+    }
+
+    // Every tween inside goes back to how it was before its first play.
+    void ForgetEntries()
+    {
+        headEntered = false;
+        head = 0f;
+        foreach (var e in entries)
+        {
+            var t = e.Tween;
+            if (t is null) continue;
+            t.ResetForReplay();
+            t.heldFrame = -1;
+            if (t is Sequence inner) inner.ForgetEntries();
+        }
+    }
+
     [ThreadStatic] static List<float>? eventTimes;
     static List<float> EventTimes => eventTimes ??= new List<float>();
 
@@ -152,8 +208,9 @@ public sealed class Sequence : Tween
         int distinct = 0;
         for (int i = 0; i < times.Count; i++)
             if (distinct == 0 || times[i].CompareTo(times[distinct - 1]) != 0) times[distinct++] = times[i];
-        events = new float[distinct];
+        if (events.Length < distinct) events = new float[distinct];
         times.CopyTo(0, events, 0, distinct);
+        eventCount = distinct;
     }
 
     internal override void RenderAt(int loop, float p, bool callbacks, float outerIncrements)
@@ -233,14 +290,14 @@ public sealed class Sequence : Tween
 
     float NextEvent(float t)
     {
-        int i = Array.BinarySearch(events, t);
+        int i = Array.BinarySearch(events, 0, eventCount, t);
         i = i >= 0 ? i + 1 : ~i;
-        return i < events.Length ? events[i] : float.PositiveInfinity;
+        return i < eventCount ? events[i] : float.PositiveInfinity;
     }
 
     float PreviousEvent(float t)
     {
-        int i = Array.BinarySearch(events, t);
+        int i = Array.BinarySearch(events, 0, eventCount, t);
         i = i >= 0 ? i - 1 : ~i - 1;
         return i >= 0 ? events[i] : float.NegativeInfinity;
     }

@@ -43,7 +43,83 @@ public class GuidedMissileAmmo : BaseAmmo
     {
         transform.position = initialTransform.position;
         transform.rotation = initialTransform.rotation;
-        StartRoutine(MoveRoutine(initialTransform, targetTransform));
+        // The flight's steps and handle are kept for this copy's next launch. They run on the runner, whose
+        // handles a pooled copy's switching off does not stop; a flight of an earlier launch ends at its next step.
+        var flight = _flight is { IsFlying: false } kept ? kept : _flight = new Flight(this);
+        flight.Set(initialTransform, targetTransform, _launch);
+        flight.Handle = CoroutineRunner.Instance.StartRoutineFor(this, flight, flight.Handle);
+    }
+
+    Flight? _flight;
+    int _launch;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _launch++;
+    }
+
+    /// <summary>The steps of <see cref="MoveRoutine"/> as an object kept from launch to launch.</summary>
+    sealed class Flight : IEnumerator
+    {
+        readonly GuidedMissileAmmo _missile;
+        Transform _initial = null!, _target = null!;
+        int _launch;
+        bool _homing;
+        float _climbHeight, _counter;
+        Vector3 _aim;
+
+        public Flight(GuidedMissileAmmo missile) => _missile = missile;
+
+        public Routine? Handle;
+
+        /// <summary>Whether a routine still runs these steps.</summary>
+        public bool IsFlying => Handle != null && Handle.IsRunning;
+
+        public object? Current => null;
+
+        public void Set(Transform initial, Transform target, int launch)
+        {
+            _initial = initial;
+            _target = target;
+            _launch = launch;
+            _homing = false;
+            _climbHeight = initial.TransformPoint(_missile._upBeforeHomingPos).y;
+        }
+
+        public bool MoveNext()
+        {
+            var m = _missile;
+            // Switched off (returned, or launched again) since this flight began.
+            if (_launch != m._launch || !m.isActiveAndEnabled) return false;
+            var t = m.transform;
+            if (!_homing)
+            {
+                if (t.position.y < _climbHeight)
+                {
+                    t.position += t.forward * (m._speed * Time.deltaTime);
+                    return true;
+                }
+                _homing = true;
+                _aim = t.position + t.forward;
+                _counter = 0f;
+            }
+            if (_target == null) { m.ReturnToPool(); return false; }
+            var target = _target.position;
+            if ((target - t.position).magnitude <= m._minDistance)
+            {
+                m.ReturnToPool();
+                return false;
+            }
+            _counter += Time.deltaTime * m._lerpSpeed;
+            if (_counter > 1f) _counter = 1f;
+            t.position += t.forward * (m._speed * Time.deltaTime);
+            _aim = Vector3.Lerp(_aim, target, Mathf.Clamp01(_counter));
+            if ((_aim - t.position).sqrMagnitude > 0f) t.LookAt(_aim);
+            return true;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     public override IEnumerator MoveRoutine(Transform initialTransform, Transform targetTransform)
@@ -108,10 +184,22 @@ public class CannonballAmmo : BaseAmmo
     public override void TweenMoveRoutine(Transform initialTransform, Transform targetTransform)
     {
         if (_flight != null && _flight.TryReplayPath(_pathWorld)) return;
+        NewFlight();
+    }
+
+    void NewFlight()
+    {
         _flight = transform.TweenPath(_pathWorld, _pathSpeed, _pathType, PathResolution).SetSpeedBased().SetLink(gameObject)
             .OnComplete(_sink ??= Sink).SetAutoKill(false);
         // The sinking is made with the first flight, paused, and replayed when a flight ends.
         if (_sinking == null) NewSinking().Pause();
+    }
+
+    protected override void PrepareKeptTweens()
+    {
+        if (!_useTween || _flight != null) return;
+        NewFlight();
+        _flight!.Pause();
     }
 
     Action? _sink, _sunk;
@@ -159,6 +247,9 @@ public class MortarAmmo : CannonballAmmo
     [SerializeField] Transform _hitPoint;
 
     public Transform HitPoint { get => _hitPoint; set => _hitPoint = value; }
+
+    // A shell's flight and landing are made for each shot.
+    protected override void PrepareKeptTweens() { }
 
     public override void TweenMoveRoutine(Transform initialTransform, Transform targetTransform)
     {
@@ -237,21 +328,70 @@ public class MineAmmo : BaseAmmo
         }
         _pathWorld[2] = drop;
         _upPos = drop.y;
-        int generation = _generation;
-        transform.TweenPath(_pathWorld, _pathSpeed, _pathType, CannonballAmmo.PathResolution).SetSpeedBased().SetLink(gameObject)
-            .OnComplete(() => Landed(generation));
+        _throwGeneration = _generation;
+        if (_throw != null && _throw.TryReplayPath(_pathWorld)) return;
+        NewThrow();
     }
+
+    void NewThrow() =>
+        _throw = transform.TweenPath(_pathWorld, _pathSpeed, _pathType, CannonballAmmo.PathResolution).SetSpeedBased().SetLink(gameObject)
+            .OnComplete(_landed ??= LandedFromThrow).SetAutoKill(false);
+
+    protected override void PrepareKeptTweens()
+    {
+        if (!_useTween || _throw != null) return;
+        NewThrow();
+        _throw!.Pause();
+        Bob();
+        _bob!.Pause();
+    }
+
+    // The throw, the bobbing and the wait before going back are kept and played again for this copy's next throw.
+    Tweener<Vector3>? _throw;
+    int _throwGeneration;
+    Action? _landed;
+    Sequence? _bob;
+    float _bobDown, _bobUp, _bobDuration;
+    int _bobLoops;
+    [ThreadStatic] static System.Collections.Generic.Stack<DisableSteps>? _spareDisables;
+
+    void LandedFromThrow() => Landed(_throwGeneration);
 
     void Landed(int generation)
     {
         if (this == null || generation != _generation) return;
         HasLanded = true;
+        Bob();
+        // Steps and handles that have run are shared by every copy and kept for the next landing.
+        var spare = _spareDisables ??= new System.Collections.Generic.Stack<DisableSteps>();
+        var steps = spare.Count > 0 ? spare.Pop() : new DisableSteps();
+        steps.Begin(this, generation);
+        steps.Handle = CoroutineRunner.Instance.StartRoutineFor(this, steps, steps.Handle);
+    }
+
+    void Bob()
+    {
+        if (_bob != null && _bobDown == _downPos && _bobUp == _upPos && _bobDuration == _buoyancyTweenDuration && _bobLoops == _bouyancyTweenLoopCount
+            && _bob.TryReplay())
+            return;
+        if (_bob != null && _bob.IsActive()) _bob.Kill();
         var bob = Tween.Sequence();
         bob.Append(transform.TweenMoveY(_downPos, _buoyancyTweenDuration).SetLoops(_bouyancyTweenLoopCount, LoopType.Yoyo));
         bob.Append(transform.TweenMoveY(_upPos, _buoyancyTweenDuration));
         bob.SetLink(gameObject);
         bob.SetTarget(transform);
-        CoroutineRunner.Instance.StartRoutineFor(this, DisableLater(generation));
+        bob.SetAutoKill(false);
+        _bob = bob;
+        _bobDown = _downPos;
+        _bobUp = _upPos;
+        _bobDuration = _buoyancyTweenDuration;
+        _bobLoops = _bouyancyTweenLoopCount;
+    }
+
+    protected override void StopKeptTweens()
+    {
+        if (_throw != null && _throw.IsPlaying()) _throw.Pause();
+        if (_bob != null && _bob.IsPlaying()) _bob.Pause();
     }
 
     IEnumerator DisableLater(int generation)
@@ -260,6 +400,51 @@ public class MineAmmo : BaseAmmo
         yield return _disableWait;
         if (this == null || generation != _generation) yield break;
         ReturnToPool();
+    }
+
+    /// <summary>The steps of <see cref="DisableLater"/>, kept for the next landing.</summary>
+    sealed class DisableSteps : IEnumerator
+    {
+        MineAmmo? _mine;
+        int _generation;
+        bool _waited;
+
+        public Routine? Handle;
+
+        public object? Current { get; private set; }
+
+        public void Begin(MineAmmo mine, int generation)
+        {
+            _mine = mine;
+            _generation = generation;
+            _waited = false;
+            Current = null;
+        }
+
+        public bool MoveNext()
+        {
+            var m = _mine!;
+            if (!_waited)
+            {
+                _waited = true;
+                if (m._disableWait == null || m._disableWait.Seconds != m._disableTime) m._disableWait = new WaitForSeconds(m._disableTime);
+                Current = m._disableWait;
+                return true;
+            }
+            if (m != null && _generation == m._generation) m.ReturnToPool();
+            return End();
+        }
+
+        // The run is over: free for any copy's next landing (its handle finishes as this returns).
+        bool End()
+        {
+            _mine = null;
+            Current = null;
+            (_spareDisables ??= new System.Collections.Generic.Stack<DisableSteps>()).Push(this);
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     static Vector2 InsideUnitCircle()

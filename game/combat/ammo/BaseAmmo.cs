@@ -31,6 +31,16 @@ public class BaseAmmo : Behaviour
     BattleManager? _battles;
     TriggerObjectHitController? _subscribedHits;
 
+    // Made with the component (a pooled copy is made ahead of its first shot), so that its first shot makes none.
+    readonly Action _battleEnded;
+    readonly Action<TriggerObject> _hitTriggerObject;
+
+    public BaseAmmo()
+    {
+        _battleEnded = BattleEnded;
+        _hitTriggerObject = OnHitTriggerObject;
+    }
+
     public Damagable? TargetDamageable { get; set; }
 
     /// <summary>The fightable aimed at; may be nothing for mines.</summary>
@@ -58,6 +68,22 @@ public class BaseAmmo : Behaviour
     /// <summary>Whether the projectile is out of its pool now.</summary>
     public bool IsInUse => _goPoolObject != null && _goPoolObject.IsActive;
 
+    /// <summary>Makes what this copy's first shot needs, ahead of it (its task lists, its kept tweens, paused); moves nothing.</summary>
+    public void Prepare()
+    {
+        if (_triggerObjectHitController != null) _triggerObjectHitController.Prepare();
+        _ = HitTaskExecutor._Tasks;
+        if (_goPoolObject != null)
+        {
+            _ = _goPoolObject.PoppedTaskExecutor._Tasks;
+            _ = _goPoolObject.PushedTaskExecutor._Tasks;
+        }
+        PrepareKeptTweens();
+    }
+
+    /// <summary>Makes the tweens the kind keeps for its shots, paused, before the first one.</summary>
+    protected virtual void PrepareKeptTweens() { }
+
     public virtual void MoveTowards(Transform initialTransform, Transform targetTransform) { }
 
     public virtual void MoveTowards(Transform initialTransform) { }
@@ -75,7 +101,7 @@ public class BaseAmmo : Behaviour
         if (ReferenceEquals(battles, _battles)) return;
         if (_battles != null) _battles.OnBattleEnd -= _battleEnded;
         _battles = battles;
-        if (_battles != null) _battles.OnBattleEnd += _battleEnded ??= BattleEnded;
+        if (_battles != null) _battles.OnBattleEnd += _battleEnded;
     }
 
     protected override void OnDisable()
@@ -89,8 +115,6 @@ public class BaseAmmo : Behaviour
     /// <summary>Stops (without killing) the tweens the ammunition keeps to replay on its next shot.</summary>
     protected virtual void StopKeptTweens() { }
 
-    Action? _battleEnded;
-
     void BattleEnded()
     {
         if (isActiveAndEnabled) OnBattleEnd();
@@ -100,12 +124,12 @@ public class BaseAmmo : Behaviour
     {
         if (!_isTriggerEnabled || _triggerObjectHitController == null) return;
         _subscribedHits = _triggerObjectHitController;
-        _subscribedHits.OnHitTriggerObject += OnHitTriggerObject;
+        _subscribedHits.OnHitTriggerObject += _hitTriggerObject;
     }
 
     protected override void OnDestroy()
     {
-        if (_subscribedHits != null) _subscribedHits.OnHitTriggerObject -= OnHitTriggerObject;
+        if (_subscribedHits != null) _subscribedHits.OnHitTriggerObject -= _hitTriggerObject;
         _subscribedHits = null;
         if (_battles != null) _battles.OnBattleEnd -= _battleEnded;
         _battles = null;
@@ -133,7 +157,7 @@ public class BaseAmmo : Behaviour
             return;
         }
         var manager = FloatingDamageIndicatorManager.Instance;
-        if (manager != null && _damageProvider != null) manager.SpawnFloatingText(transform.position, _damageProvider.GetDamageInfo().Damage);
+        if (manager != null && _damageProvider != null) manager.SpawnFloatingText(transform.position, _damageProvider.DamageAmount);
         HitTaskExecutor.Execute(this, null);
     }
 }

@@ -56,7 +56,10 @@ public class HitParticleTask : CVTask
     Vector3 _localPosition;
     bool _detached;
     ParticleSystem? _watched;
-    Action<ParticleSystem>? _finished;
+    // Made with the task (a pooled copy's is made ahead of its first hit).
+    readonly Action<ParticleSystem> _finished;
+
+    public HitParticleTask() => _finished = Finished;
 
     public ParticleSystem ParticleSystem { get => _particleSystem; set => _particleSystem = value; }
 
@@ -70,7 +73,6 @@ public class HitParticleTask : CVTask
         // One handler for the task's life: hits allocate nothing.
         if (!ReferenceEquals(_watched, particle))
         {
-            _finished ??= Finished;
             if (!ReferenceEquals(_watched, null)) _watched.stopped -= _finished;
             particle.stopped += _finished;
             _watched = particle;

@@ -35,7 +35,10 @@ public abstract class ObjectPoolManagerBase<T> : Singleton<ObjectPoolManagerBase
     {
         if (_template == null || _pools.ContainsKey(_template.GetType())) return;
         var info = new GOPoolingInfo(_maxCount, _minCount, _idleDuration, _template.GetComponent<GOPoolObject>()!);
-        _pools[_template.GetType()] = PoolController.RegisterPool(info);
+        var pool = _pools[_template.GetType()] = PoolController.RegisterPool(info);
+        // The copies made now get what their first shot needs, so that a copy's first shot in a battle makes nothing.
+        foreach (var copy in pool.AllPoolObjects)
+            if (copy != null && copy.GetComponent<T>() is BaseAmmo ammo) ammo.Prepare();
     }
 
     /// <summary>A free projectile, marked in use but still switched off; none when the pool is at its maximum.</summary>

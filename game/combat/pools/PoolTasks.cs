@@ -16,19 +16,91 @@ public class GOPoolPushTask : CVTask
     public GOPoolObject GoPoolObject { get => _goPoolObject; set => _goPoolObject = value; }
     public TriggerObjectHitController HitController { get => _hitController; set => _hitController = value; }
 
-    protected override void Awake() => _wfs = new WaitForSeconds(_wait);
+    protected override void Awake() => _wfs = SharedWait(_wait);
 
     public override ETaskStatus Execute(Component caller)
     {
-        if (gameObject.activeInHierarchy) StartRoutine(PushLater());
+        if (!gameObject.activeInHierarchy) return ETaskStatus.Completed;
+        // Only an enabled task hears its object switching off (which ends the wait); a disabled one waits as a routine of its own.
+        if (!isActiveAndEnabled)
+        {
+            StartRoutine(PushLater());
+            return ETaskStatus.Completed;
+        }
+        // Steps and handles that have run are shared by every copy's task and kept for the next hit; they run on the
+        // runner, so that the push switching this object off ends them rather than stopping their handle.
+        var spare = _sparePushes ??= new System.Collections.Generic.Stack<PushSteps>();
+        var push = spare.Count > 0 ? spare.Pop() : new PushSteps();
+        push.Begin(this, _switchedOff);
+        push.Handle = CoroutineRunner.Instance.StartRoutineFor(this, push, push.Handle);
         return ETaskStatus.Completed;
     }
 
+    [ThreadStatic] static System.Collections.Generic.Stack<PushSteps>? _sparePushes;
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (!gameObject.activeInHierarchy) _switchedOff++;
+    }
+
+    int _switchedOff;
+
     IEnumerator PushLater()
     {
-        yield return _wfs ??= new WaitForSeconds(_wait);
+        yield return _wfs ??= SharedWait(_wait);
         if (_goPoolObject != null) _goPoolObject.Push();
     }
+
+    /// <summary>The steps of <see cref="PushLater"/>, ended without a push once the task's object has been switched off.</summary>
+    sealed class PushSteps : IEnumerator
+    {
+        GOPoolPushTask? _task;
+        int _switchedOff;
+        bool _waited;
+
+        public Routine? Handle;
+
+        public object? Current { get; private set; }
+
+        public void Begin(GOPoolPushTask task, int switchedOff)
+        {
+            _task = task;
+            _switchedOff = switchedOff;
+            _waited = false;
+            Current = null;
+        }
+
+        public bool MoveNext()
+        {
+            var task = _task;
+            if (task == null || task._switchedOff != _switchedOff || !task.gameObject.activeInHierarchy) return End();
+            if (!_waited)
+            {
+                _waited = true;
+                Current = task._wfs ??= SharedWait(task._wait);
+                return true;
+            }
+            if (task._goPoolObject != null) task._goPoolObject.Push();
+            return End();
+        }
+
+        // The run is over: free for any task's next hit (its handle finishes as this returns).
+        bool End()
+        {
+            _task = null;
+            Current = null;
+            (_sparePushes ??= new System.Collections.Generic.Stack<PushSteps>()).Push(this);
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
+    }
+
+    // Waits only hold their length, so copies with the same wait share one.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<float, WaitForSeconds> SharedWaits = new();
+
+    static WaitForSeconds SharedWait(float seconds) => SharedWaits.GetOrAdd(seconds, static s => new WaitForSeconds(s));
 }
 
 /// <summary>Returns a mine to its pool when its own hit controller reports a contact with that mine.</summary>

@@ -128,9 +128,100 @@ public abstract class BaseShootBehaviour : Behaviour
     /// <summary>Stops the running routine and clears the running flag.</summary>
     protected void StopRoutineAndFlag()
     {
-        if (_shootRoutine != null) StopRoutine(_shootRoutine);
+        if (_runningSteps != null)
+        {
+            // Its routine ends at its next resume without running a step: the handle is finished, not stopped,
+            // and can run the next firing.
+            _runningSteps.Stopped = true;
+            _runningSteps = null;
+        }
+        else if (_shootRoutine != null) StopRoutine(_shootRoutine);
         _shootRoutine = null;
         _isShootRoutineRunning = false;
+    }
+
+    /// <summary>The steps of one firing run, reused by the next run; none for a kind that fires by an iterator.</summary>
+    protected virtual ShootSteps? NewShootSteps() => null;
+
+    // Two sets of steps: one may still wait to wind down while the other fires.
+    ShootSteps? _stepsA, _stepsB, _runningSteps, _lastSteps;
+
+    /// <summary>Starts a firing run on kept steps and a kept handle: nothing is made once both sets exist.</summary>
+    protected Routine? StartShootRoutine()
+    {
+        var steps = FreeSteps() ?? throw new InvalidOperationException(GetType().Name + " makes no steps: override " + nameof(NewShootSteps) + ".");
+        steps.Begin();
+        var handle = StartRoutine(steps, steps.Handle);
+        steps.Handle = handle;
+        _lastSteps = steps;
+        _runningSteps = handle != null && handle.IsRunning ? steps : null;
+        return handle;
+    }
+
+    ShootSteps? FreeSteps()
+    {
+        if (_stepsA == null)
+        {
+            if ((_stepsA = NewShootSteps()) == null) return null;
+            // The second set is made with the first, on a finished handle, so that a restart while the first still
+            // winds down makes nothing.
+            _stepsB = NewShootSteps()!;
+            if (gameObject.activeInHierarchy) _stepsB.Handle = StartRoutine(NoSteps.Instance);
+        }
+        if (_stepsA.IsFree) return _stepsA;
+        if (_stepsB!.IsFree) return _stepsB;
+        // Both still winding down: the older one ends now.
+        var older = ReferenceEquals(_lastSteps, _stepsA) ? _stepsB : _stepsA;
+        StopRoutine(older.Handle);
+        return older;
+    }
+
+    /// <summary>Steps that end at once: a finished handle to run later steps on.</summary>
+    sealed class NoSteps : IEnumerator
+    {
+        public static readonly NoSteps Instance = new();
+
+        public object? Current => null;
+
+        public bool MoveNext() => false;
+
+        public void Reset() { }
+    }
+
+    /// <summary>
+    /// A firing run's steps as an object the behaviour keeps: <see cref="Step"/> runs up to the next wait and sets
+    /// <see cref="Current"/>. Once stopped, the next resume ends the run without a step.
+    /// </summary>
+    protected abstract class ShootSteps : IEnumerator
+    {
+        internal bool Stopped;
+        internal Routine? Handle;
+
+        /// <summary>Whether no routine runs these steps any more.</summary>
+        internal bool IsFree => Handle == null || !Handle.IsRunning;
+
+        public object? Current { get; protected set; }
+
+        internal void Begin()
+        {
+            Stopped = false;
+            Current = null;
+            Restart();
+        }
+
+        /// <summary>Goes back to the first step.</summary>
+        protected abstract void Restart();
+
+        /// <summary>Runs up to the next wait; false ends the run.</summary>
+        protected abstract bool Step();
+
+        public bool MoveNext()
+        {
+            if (Stopped) return false;
+            return Step();
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     /// <summary>

@@ -83,20 +83,41 @@ public class CannonShootBehaviour : BaseShootBehaviour
         _movablePart = moveablePartTransform;
         if (_isShootRoutineRunning) return;
         _isShootRoutineRunning = true;
-        _shootRoutine = StartRoutine(ShootRoutine());
+        _shootRoutine = StartShootRoutine();
         if (_shootRoutine == null) _isShootRoutineRunning = false;
     }
 
     public override void StopShooting(Fightable? enemy) => StopRoutineAndFlag();
 
-    IEnumerator ShootRoutine()
+    protected override ShootSteps NewShootSteps() => new CannonSteps(this);
+
+    /// <summary>Each round: the shot's pulse, the turn to the target (waited for), a shell per muzzle, the fire interval.</summary>
+    sealed class CannonSteps : ShootSteps
     {
-        while (true)
+        readonly CannonShootBehaviour _cannon;
+        bool _turned;
+
+        public CannonSteps(CannonShootBehaviour cannon) => _cannon = cannon;
+
+        protected override void Restart() => _turned = false;
+
+        protected override bool Step()
         {
-            RaiseWeaponShoot();
-            if (_targetTransform != null && WaitTurn(Turn(_movablePart, _targetTransform.position, _lookAtDuration)) is { } turning) yield return turning;
-            foreach (var muzzle in _shootingInitialTransforms) FireShell(muzzle);
-            yield return _shootIntervalWfs;
+            var c = _cannon;
+            if (!_turned)
+            {
+                c.RaiseWeaponShoot();
+                if (c._targetTransform != null && c.WaitTurn(c.Turn(c._movablePart, c._targetTransform.position, c._lookAtDuration)) is { } turning)
+                {
+                    _turned = true;
+                    Current = turning;
+                    return true;
+                }
+            }
+            _turned = false;
+            foreach (var muzzle in c._shootingInitialTransforms) c.FireShell(muzzle);
+            Current = c._shootIntervalWfs;
+            return true;
         }
     }
 
@@ -144,20 +165,38 @@ public class GuidedMissileShootBehaviour : BaseShootBehaviour
         _movablePart = moveablePartTransform;
         if (_isShootRoutineRunning) return;
         _isShootRoutineRunning = true;
-        _shootRoutine = StartRoutine(ShootRoutine());
+        _shootRoutine = StartShootRoutine();
         if (_shootRoutine == null) _isShootRoutineRunning = false;
     }
 
     public override void StopShooting(Fightable? enemy) => StopRoutineAndFlag();
 
-    IEnumerator ShootRoutine()
+    protected override ShootSteps NewShootSteps() => new LauncherSteps(this);
+
+    /// <summary>Each round: the turn to above the target (waited for), a missile per muzzle, the fire interval.</summary>
+    sealed class LauncherSteps : ShootSteps
     {
-        while (true)
+        readonly GuidedMissileShootBehaviour _launcher;
+        bool _turned;
+
+        public LauncherSteps(GuidedMissileShootBehaviour launcher) => _launcher = launcher;
+
+        protected override void Restart() => _turned = false;
+
+        protected override bool Step()
         {
-            if (_targetTransform != null && WaitTurn(Turn(_movablePart, _targetTransform.position + Vector3.up * _lookAtYOffest, _lookAtDuration)) is { } turning)
-                yield return turning;
-            foreach (var muzzle in _shootingInitialTransforms) Fire<GuidedMissileAmmo>(muzzle, _targetTransform);
-            yield return _shootIntervalWfs;
+            var l = _launcher;
+            if (!_turned && l._targetTransform != null
+                && l.WaitTurn(l.Turn(l._movablePart, l._targetTransform.position + Vector3.up * l._lookAtYOffest, l._lookAtDuration)) is { } turning)
+            {
+                _turned = true;
+                Current = turning;
+                return true;
+            }
+            _turned = false;
+            foreach (var muzzle in l._shootingInitialTransforms) l.Fire<GuidedMissileAmmo>(muzzle, l._targetTransform);
+            Current = l._shootIntervalWfs;
+            return true;
         }
     }
 }
@@ -189,7 +228,7 @@ public class FlameThrowerShootBehaviour : BaseShootBehaviour
         }
         _isShootRoutineRunning = true;
         if (_weapon != null && _baseAmmo != null) _weapon.OnShootStarted.Execute(_baseAmmo, null);
-        _shootRoutine = StartRoutine(ShootRoutine());
+        _shootRoutine = StartShootRoutine();
         if (_shootRoutine == null) StopShooting(null);
     }
 
@@ -203,29 +242,41 @@ public class FlameThrowerShootBehaviour : BaseShootBehaviour
         StopRoutineAndFlag();
     }
 
-    IEnumerator ShootRoutine()
+    protected override ShootSteps NewShootSteps() => new BurnSteps(this);
+
+    /// <summary>Each round: a burn of the enemy while it has health, its damage text, the pulse, the fire interval.</summary>
+    sealed class BurnSteps : ShootSteps
     {
-        while (true)
+        readonly FlameThrowerShootBehaviour _thrower;
+
+        public BurnSteps(FlameThrowerShootBehaviour thrower) => _thrower = thrower;
+
+        protected override void Restart() { }
+
+        protected override bool Step()
         {
-            var enemy = _enemyShip;
-            if (enemy == null || enemy.Damagable == null || _baseAmmo == null)
+            var f = _thrower;
+            var enemy = f._enemyShip;
+            var flame = f._baseAmmo;
+            if (enemy == null || enemy.Damagable == null || flame == null)
             {
-                StopShooting(null);
-                yield break;
+                f.StopShooting(null);
+                return false;
             }
-            _baseAmmo.TargetDamageable = enemy.Damagable;
+            flame.TargetDamageable = enemy.Damagable;
             if (enemy.Damagable.Health.CurHealth == 0f)
             {
-                StopShooting(null);
-                yield break;
+                f.StopShooting(null);
+                return false;
             }
-            _baseAmmo.TargetShip = enemy;
-            if (_baseAmmo.SelfAmmoDamageProvider != null) _baseAmmo.SelfAmmoDamageProvider.SetDamageAmount(_bulletDamage);
-            _baseAmmo.HitTaskExecutor.Execute(_baseAmmo, null);
+            flame.TargetShip = enemy;
+            if (flame.SelfAmmoDamageProvider != null) flame.SelfAmmoDamageProvider.SetDamageAmount(f._bulletDamage);
+            flame.HitTaskExecutor.Execute(flame, null);
             var texts = FloatingDamageIndicatorManager.Instance;
-            if (texts != null) texts.SpawnFloatingText(enemy.transform.position, _bulletDamage);
-            RaiseWeaponShoot();
-            yield return _shootIntervalWfs;
+            if (texts != null) texts.SpawnFloatingText(enemy.transform.position, f._bulletDamage);
+            f.RaiseWeaponShoot();
+            Current = f._shootIntervalWfs;
+            return true;
         }
     }
 }
@@ -237,20 +288,31 @@ public class MineShootBehaviour : BaseShootBehaviour
     {
         TargetShip = enemy;
         // A second start replaces the routine rather than running two.
-        if (_shootRoutine != null) StopRoutine(_shootRoutine);
-        _shootRoutine = StartRoutine(ShootRoutine());
+        StopRoutineAndFlag();
+        _shootRoutine = StartShootRoutine();
         _isShootRoutineRunning = _shootRoutine != null;
     }
 
     public override void StopShooting(Fightable? enemy) => StopRoutineAndFlag();
 
-    IEnumerator ShootRoutine()
+    protected override ShootSteps NewShootSteps() => new LaySteps(this);
+
+    /// <summary>Each round: a mine from the first muzzle, the fire interval.</summary>
+    sealed class LaySteps : ShootSteps
     {
-        while (true)
+        readonly MineShootBehaviour _layer;
+
+        public LaySteps(MineShootBehaviour layer) => _layer = layer;
+
+        protected override void Restart() { }
+
+        protected override bool Step()
         {
-            if (_shootingInitialTransforms.Length > 0 && _shootingInitialTransforms[0] != null)
-                Fire<MineAmmo>(_shootingInitialTransforms[0], null);
-            yield return _shootIntervalWfs;
+            var m = _layer;
+            if (m._shootingInitialTransforms.Length > 0 && m._shootingInitialTransforms[0] != null)
+                m.Fire<MineAmmo>(m._shootingInitialTransforms[0], null);
+            Current = m._shootIntervalWfs;
+            return true;
         }
     }
 }

@@ -113,22 +113,82 @@ public class FOVVisualController : Behaviour
     {
         if (_fovMat == null) return;
         _fovMat.SetFloat(RadiusProperty, 0f);
-        if (_pulse != null) StopRoutine(_pulse);
-        _pulse = StartRoutine(Pulse());
+        // The pulse still running ends at its next step without writing; a free set of steps runs the new one.
+        if (_running != null) _running.Stopped = true;
+        var steps = _pulseA is { IsFree: true } ? _pulseA : _pulseB is { IsFree: true } ? _pulseB : null;
+        if (steps == null)
+        {
+            if (_pulseA == null)
+            {
+                steps = _pulseA = new PulseSteps(this);
+                // The second set is made with the first, on a finished handle: a pulse cut short makes nothing.
+                _pulseB = new PulseSteps(this);
+                if (gameObject.activeInHierarchy) _pulseB.Handle = StartRoutine(EndedSteps.Instance);
+            }
+            else
+            {
+                // Both still winding down (two shots in one frame): the older one ends now.
+                steps = ReferenceEquals(_running, _pulseA) ? _pulseB : _pulseA;
+                if (steps.Handle != null) StopRoutine(steps.Handle);
+            }
+        }
+        steps.Begin();
+        _pulse = steps.Handle = StartRoutine(steps, steps.Handle);
+        _running = steps;
     }
 
-    IEnumerator Pulse()
+    PulseSteps? _pulseA, _pulseB, _running;
+
+    /// <summary>Steps that end at once: a finished handle to run a later pulse on.</summary>
+    sealed class EndedSteps : IEnumerator
     {
-        float radius = 0f;
-        PulseFrames = 0;
-        while (true)
+        public static readonly EndedSteps Instance = new();
+
+        public object? Current => null;
+
+        public bool MoveNext() => false;
+
+        public void Reset() { }
+    }
+
+    /// <summary>The pulse: the radius grows a step a frame until past its end. Kept and run again by later shots.</summary>
+    sealed class PulseSteps : IEnumerator
+    {
+        readonly FOVVisualController _visual;
+        float _radius;
+        bool _begun;
+
+        public PulseSteps(FOVVisualController visual) => _visual = visual;
+
+        public bool Stopped;
+        public Routine? Handle;
+
+        public bool IsFree => Handle == null || !Handle.IsRunning;
+
+        public object? Current => null;
+
+        public void Begin()
         {
-            radius += PulseStep;
-            _fovMat!.SetFloat(RadiusProperty, radius);
-            PulseFrames++;
-            if (radius > PulseEnd) yield break;
-            yield return null;
+            Stopped = false;
+            _begun = false;
         }
+
+        public bool MoveNext()
+        {
+            if (Stopped) return false;
+            if (!_begun)
+            {
+                _begun = true;
+                _radius = 0f;
+                _visual.PulseFrames = 0;
+            }
+            _radius += PulseStep;
+            _visual._fovMat!.SetFloat(RadiusProperty, _radius);
+            _visual.PulseFrames++;
+            return _radius <= PulseEnd;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 }
 

@@ -37,11 +37,22 @@ public class HealthBarWidget : Behaviour
     {
         var provider = _HealthProvider;
         if (provider == null || _slider == null) return;
+        float share = Share(provider, currentHealth);
+        // The fill of this slider is kept and played again towards the new share, as a new fill would play.
+        if (_fill != null && ReferenceEquals(_fillSlider, _slider) && _fill.IsActive())
+        {
+            if (_fill.IsPlaying()) _fill.Pause();
+            if (_fill.TryReplay(share)) return;
+        }
         if (_fillAnimation != null) _fillAnimation.Kill();
         var slider = _slider;
-        _fillAnimation = Tween.To(() => slider.value, v => slider.value = v, Share(provider, currentHealth), FillDuration)
-            .SetLink(slider.gameObject);
+        _fillAnimation = _fill = Tween.To(() => slider.value, v => slider.value = v, share, FillDuration)
+            .SetLink(slider.gameObject).SetAutoKill(false);
+        _fillSlider = slider;
     }
+
+    Tweener<float>? _fill;
+    Slider? _fillSlider;
 
     static float Share(IHealthProvider provider, float current)
     {

@@ -121,4 +121,62 @@ public class ReplayTests
         host.Step(1);
         Assert.Equal(0f, second.Value);
     }
+
+    // A bob down and back twice, then a rise; the same whether kept and replayed or made anew.
+    static Sequence Bob(Box box, List<string> log, string name) =>
+        Tween.Sequence()
+            .Append(box.To(-2f, 0.25f).SetLoops(2, LoopType.Yoyo))
+            .Append(box.To(3f, 0.5f))
+            .OnStart(TweenHost.Note(log, name + " start"))
+            .OnComplete(TweenHost.Note(log, name + " complete"));
+
+    [Theory]
+    // Replayed after completing, and in mid-play: either way as a new sequence made then would play.
+    [InlineData(12)]
+    [InlineData(3)]
+    public void A_kept_sequence_replays_as_a_new_one_from_the_values_its_tweens_find(int framesBefore)
+    {
+        using var host = TweenHost.Create();
+        var kept = new Box();
+        var fresh = new Box();
+        var log = new List<string>();
+        var sequence = Bob(kept, log, "kept").SetAutoKill(false);
+        host.Step(framesBefore);
+        sequence.Pause();
+        kept.Value += 1f;
+        fresh.Value = kept.Value;
+
+        Assert.True(sequence.TryReplay());
+        Bob(fresh, log, "fresh");
+        var keptValues = new List<float>();
+        var freshValues = new List<float>();
+        for (int i = 0; i < 12; i++)
+        {
+            host.Step(1);
+            keptValues.Add(kept.Value);
+            freshValues.Add(fresh.Value);
+        }
+
+        Assert.Equal(freshValues, keptValues);
+        Assert.Equal(3f, kept.Value);
+        Assert.True(sequence.IsComplete());
+        int replayed = framesBefore + 1;
+        Assert.Equal(new[] { "kept start", "fresh start", "kept complete", "fresh complete" },
+            log.FindAll(l => int.Parse(l.Split(':')[0]) >= replayed).ConvertAll(l => l.Split(':')[1]));
+    }
+
+    [Fact]
+    public void A_killed_sequence_is_not_replayed_and_leaves_its_target_alone()
+    {
+        using var host = TweenHost.Create();
+        var box = new Box();
+        var inner = box.To(4f, 0.25f);
+        var sequence = Tween.Sequence().Append(inner).SetAutoKill(false);
+        host.Step(4);
+        sequence.Kill();
+
+        Assert.False(sequence.TryReplay());
+        host.Step(4);
+        Assert.Equal(4f, box.Value);
+    }
 }

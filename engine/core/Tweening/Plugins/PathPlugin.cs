@@ -11,14 +11,18 @@ internal sealed class PathPlugin : TweenPlugin<Vector3>
     readonly PathType type;
     readonly int resolution;
     TweenPath? path;
-    // Reused by each start of the tweener (a replayed one starts again).
-    readonly List<Vector3> points = new();
+    // Reused by each start of the tweener (a replayed one starts again); made with the tweener, with room for the
+    // start and every waypoint, so that no start makes anything.
+    readonly List<Vector3> points;
+    readonly TweenPath made;
 
     public PathPlugin(Vector3[] waypoints, PathType type, int resolution)
     {
         this.waypoints = (Vector3[])waypoints.Clone();
         this.type = type;
         this.resolution = resolution;
+        points = new List<Vector3>(waypoints.Length + 1);
+        made = new TweenPath(waypoints.Length + 1, type, resolution);
     }
 
     public override ValueMath<Vector3> Math => Vector3Math.Instance;
@@ -36,8 +40,8 @@ internal sealed class PathPlugin : TweenPlugin<Vector3>
             if (i == 0 && (p - start).sqrMagnitude < SamePointSqr) continue;
             points.Add(p);
         }
-        if (path is null) path = new TweenPath(points, type, resolution);
-        else path.Rebuild(points);
+        made.Rebuild(points);
+        path = made;
         t.startValue = start;
         t.endValue = path.End;
         t.changeValue = t.endValue - start;

@@ -9,30 +9,45 @@ namespace Engine;
 /// </summary>
 internal sealed class TweenPath
 {
+    // The first count entries are the path's points; the arrays keep room for more, so that a rebuild through as many
+    // points or fewer makes nothing.
     Vector3[] points = Array.Empty<Vector3>();
+    int count;
     readonly PathType type;
     readonly int resolution;
     // Cumulative length at each sample; sample i sits at segment i / pieces, local u = (i % pieces) / pieces.
     float[] lengths = Array.Empty<float>();
+    int samples;
     readonly int pieces;
 
-    public TweenPath(IReadOnlyList<Vector3> points, PathType type, int resolution)
+    public TweenPath(IReadOnlyList<Vector3> points, PathType type, int resolution) : this(points.Count, type, resolution) => Rebuild(points);
+
+    /// <summary>A path with room for <paramref name="capacity"/> points and none yet: <see cref="Rebuild"/> gives it its points.</summary>
+    public TweenPath(int capacity, PathType type, int resolution)
     {
         this.type = type;
         this.resolution = Math.Max(1, resolution);
         pieces = type == PathType.Linear ? 1 : this.resolution;
-        Rebuild(points);
+        Reserve(capacity);
     }
 
-    /// <summary>Goes through new points (same type and resolution), reusing its arrays when the count is the same.</summary>
+    void Reserve(int capacity)
+    {
+        if (capacity <= points.Length) return;
+        points = new Vector3[capacity];
+        lengths = new float[Math.Max(0, capacity - 1) * pieces + 1];
+    }
+
+    /// <summary>Goes through new points (same type and resolution), reusing its arrays when they have room.</summary>
     public void Rebuild(IReadOnlyList<Vector3> points)
     {
         if (points.Count < 1) throw new ArgumentException("A path needs at least one point.", nameof(points));
-        if (this.points.Length != points.Count) this.points = new Vector3[points.Count];
-        for (int i = 0; i < points.Count; i++) this.points[i] = points[i];
-        int segments = Math.Max(0, this.points.Length - 1);
-        if (lengths.Length != segments * pieces + 1) lengths = new float[segments * pieces + 1];
-        else lengths[0] = 0f;
+        Reserve(points.Count);
+        count = points.Count;
+        for (int i = 0; i < count; i++) this.points[i] = points[i];
+        int segments = Math.Max(0, count - 1);
+        samples = segments * pieces + 1;
+        lengths[0] = 0f;
         Vector3 previous = this.points[0];
         for (int s = 0; s < segments; s++)
         {
@@ -46,19 +61,19 @@ internal sealed class TweenPath
         }
     }
 
-    public float Length => lengths[^1];
+    public float Length => lengths[samples - 1];
 
-    public Vector3 End => points[^1];
+    public Vector3 End => points[count - 1];
 
     /// <summary>The point at the given share (0 to 1) of the path's length; the ends exactly.</summary>
     public Vector3 PointAt(float share)
     {
-        if (points.Length == 1 || share <= 0f) return points[0];
-        if (share >= 1f) return points[^1];
+        if (count == 1 || share <= 0f) return points[0];
+        if (share >= 1f) return points[count - 1];
         float total = Length;
-        if (total <= 0f) return points[^1];
+        if (total <= 0f) return points[count - 1];
         float d = share * total;
-        int hi = Array.BinarySearch(lengths, d);
+        int hi = Array.BinarySearch(lengths, 0, samples, d);
         if (hi >= 0) return SamplePoint(hi);
         hi = ~hi;
         int lo = hi - 1;
@@ -71,7 +86,7 @@ internal sealed class TweenPath
 
     Vector3 SamplePoint(int sample)
     {
-        int segments = points.Length - 1;
+        int segments = count - 1;
         int segment = Math.Min(sample / pieces, segments - 1);
         float u = (float)(sample - segment * pieces) / pieces;
         return PointOnSegment(segment, u);
@@ -85,7 +100,7 @@ internal sealed class TweenPath
         if (type == PathType.Linear) return Vector3.LerpUnclamped(p1, p2, u);
         // Missing neighbours at the ends are mirrored so the curve leaves and arrives straight.
         Vector3 p0 = segment > 0 ? points[segment - 1] : p1 * 2f - p2;
-        Vector3 p3 = segment + 2 < points.Length ? points[segment + 2] : p2 * 2f - p1;
+        Vector3 p3 = segment + 2 < count ? points[segment + 2] : p2 * 2f - p1;
         float u2 = u * u, u3 = u2 * u;
         return 0.5f * (2f * p1 + (p2 - p0) * u + (2f * p0 - 5f * p1 + 4f * p2 - p3) * u2 + (3f * p1 - p0 - 3f * p2 + p3) * u3);
     }

@@ -27,8 +27,9 @@ public class FieldOfView : Behaviour
     [SerializeField] int _maxTargetCount = DefaultMaxTargetCount;
     [SerializeField] LayerMask _obstacleMask;
 
-    List<Transform>? _targets;
-    List<Transform>? _accepted;
+    // Made with the component, with room for the usual number of targets.
+    List<Transform>? _targets = new(DefaultMaxTargetCount);
+    List<Transform>? _accepted = new(DefaultMaxTargetCount);
     Collider[]? _hitColliders;
 
     /// <summary>A transform that was not a target became one.</summary>

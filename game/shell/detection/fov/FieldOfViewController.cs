@@ -16,8 +16,9 @@ public abstract class FieldOfViewController<TComponent> : Behaviour where TCompo
 
     FOVFilterBase[]? _filters;
     FOVPostFilterBase[]? _postFilters;
-    readonly OrderedDictionary<Transform, TComponent> _targets = new();
-    readonly OrderedDictionary<Transform, TComponent> _newTargets = new();
+    // Room for a field's usual number of targets from the start: the first targets seen make nothing.
+    readonly OrderedDictionary<Transform, TComponent> _targets = new(FieldOfView.DefaultMaxTargetCount);
+    readonly OrderedDictionary<Transform, TComponent> _newTargets = new(FieldOfView.DefaultMaxTargetCount);
     Routine? _updateFOVRoutine;
 
     /// <summary>A target started being tracked.</summary>

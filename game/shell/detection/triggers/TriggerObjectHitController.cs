@@ -36,23 +36,40 @@ public class TriggerObjectHitController : Behaviour
 
     TriggerObjectHitConditionBase[] Conditions => _triggerObjectHitConditions ??= GetComponentsInChildren<TriggerObjectHitConditionBase>(true);
 
+    // Made with the component (a pooled copy is made ahead of its first use), so that waking it makes nothing.
+    readonly Action<CollisionData> _hit, _hitEnded;
+
+    public TriggerObjectHitController()
+    {
+        _hit = Hit;
+        _hitEnded = HitEnded;
+    }
+
+    /// <summary>Reads the hit conditions and the task lists ahead of the first hit.</summary>
+    public void Prepare()
+    {
+        _ = Conditions;
+        _ = _hitTriggerObjectTaskExecutor._Tasks;
+        _ = _hitEndedTriggerObjectTaskExecutor._Tasks;
+    }
+
     protected override void Awake()
     {
         if (_collisionReceiver == null) return;
         _subscribed = _collisionReceiver;
-        _subscribed.OnTriggerEnterEvent += Hit;
-        _subscribed.OnCollisionEnterEvent += Hit;
-        _subscribed.OnTriggerExitEvent += HitEnded;
-        _subscribed.OnCollisionExitEvent += HitEnded;
+        _subscribed.OnTriggerEnterEvent += _hit;
+        _subscribed.OnCollisionEnterEvent += _hit;
+        _subscribed.OnTriggerExitEvent += _hitEnded;
+        _subscribed.OnCollisionExitEvent += _hitEnded;
     }
 
     protected override void OnDestroy()
     {
         if (_subscribed == null) return;
-        _subscribed.OnTriggerEnterEvent -= Hit;
-        _subscribed.OnCollisionEnterEvent -= Hit;
-        _subscribed.OnTriggerExitEvent -= HitEnded;
-        _subscribed.OnCollisionExitEvent -= HitEnded;
+        _subscribed.OnTriggerEnterEvent -= _hit;
+        _subscribed.OnCollisionEnterEvent -= _hit;
+        _subscribed.OnTriggerExitEvent -= _hitEnded;
+        _subscribed.OnCollisionExitEvent -= _hitEnded;
         _subscribed = null;
     }
 
