@@ -17,16 +17,22 @@ namespace Bench.Level;
 ///   alloc: names what allocates in the measured frames, piece by piece (behaviour callbacks, lifecycle callbacks,
 ///          routine steps by body, contacts, tweens, engine stages: own bytes and the frames they allocated in),
 ///          the slowest pieces, and the runtime's type samples;
-///   check: exits 1 when any measured frame allocates outside the slot markers (see MarkerBytes).
+///   check: exits 1 when any measured frame allocates outside what the game makes new by rule (see MarkerBytes).
 ///   window-alloc: names what allocates in the measured frames in a window, as alloc does headless.
 ///   save FOLDER: writes the save the level starts from, to play it: dotnet run --project app -- --data-dir FOLDER.
+///   BENCH_WARMUP_FRAMES=n plays n frames of battle before measuring (3,600 headless, 300 in a window).
 ///   BENCH_SLOW_FRAMES=1 lists the 20 slowest frames (with alloc: their slowest piece); BENCH_FRAMES=n measures n frames.
 ///   BENCH_WARMUP=1 waits for the code warm-up the game starts at launch and prints what it compiled and how long it took.
 /// xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/level -- window [screenshot folder]
 /// </summary>
 public static class Program
 {
-    const int Warmup = 300;
+    // Steady play: a minute of battle first, so that every pooled copy has been out once and every list has reached
+    // its peak (a copy's first shot subscribes it to the battle's end, an object met for the first time gets its
+    // contact record). The window plays 300 frames first. BENCH_WARMUP_FRAMES sets both.
+    static readonly int? WarmupSetting = int.TryParse(Environment.GetEnvironmentVariable("BENCH_WARMUP_FRAMES"), out var w) && w > 0 ? w : null;
+    static readonly int Warmup = WarmupSetting ?? 3600;
+    static readonly int WindowWarmup = WarmupSetting ?? 300;
     // BENCH_FRAMES measures longer (for a profiler run); the figures are over 1,000 frames by default.
     static readonly int Measured = int.TryParse(Environment.GetEnvironmentVariable("BENCH_FRAMES"), out var n) && n > 0 ? n : 1000;
 
@@ -67,7 +73,7 @@ public static class Program
             if (shots != null) Directory.CreateDirectory(shots);
             var (engine, driver) = Desktop(shots == null ? null : Path.Combine(shots, "desktop.png"));
             var drawn = driver.Drawn;
-            var bareTimes = BareLoop.FrameMilliseconds(drawn, Warmup, Measured, shots == null ? null : Path.Combine(shots, "bare.png"));
+            var bareTimes = BareLoop.FrameMilliseconds(drawn, WindowWarmup, Measured, shots == null ? null : Path.Combine(shots, "bare.png"));
             double bare = Mean(bareTimes), bareMedian = Percentile(bareTimes, 50), engineMedian = Percentile(driver.FrameMilliseconds, 50);
             var f = CultureInfo.InvariantCulture;
             Console.WriteLine(string.Format(f, "{0}x{1} window: {2} meshes ({3} distinct, {4} triangles), {5} sprites, {6} particles, {7} world texts, {8} UI items",
@@ -76,7 +82,7 @@ public static class Program
             long allocated = driver.AllocatedAfter - driver.AllocatedBefore;
             Console.WriteLine(string.Format(f, "desktop frame: mean {0:0.000} ms, median {1:0.000} ms; bare Raylib loop: mean {2:0.000} ms, median {3:0.000} ms; ratio of means {4:0.00}x, of medians {5:0.00}x (target 1.30x or less)",
                 engine, engineMedian, bare, bareMedian, engine / bare, engineMedian / bareMedian));
-            Console.WriteLine(string.Format(f, "desktop bytes per frame: {0:0.0}, of which slot markers {1:0.0}, everything else {2:0.0}",
+            Console.WriteLine(string.Format(f, "desktop bytes per frame: {0:0.0}, of which made new by rule (slot markers, damage records) {1:0.0}, everything else {2:0.0}",
                 allocated / (double)driver.CountedFrames, driver.Markers!.Bytes / (double)driver.CountedFrames, (allocated - driver.Markers!.Bytes) / (double)driver.CountedFrames));
             // The fastest tenth is the least disturbed by other work on the machine.
             double engineFast = Percentile(driver.FrameMilliseconds, 10), bareFast = Percentile(bareTimes, 10);
@@ -107,26 +113,32 @@ public static class Program
     }
 
     /// <summary>
-    /// Counts the bytes of the stack slot markers: a stack makes a new marker object for each item it gains and
-    /// destroys it when the item leaves (flights check that their marker still exists), so those frames allocate
-    /// by contract. The layout marks the making as its own section; everything else must allocate nothing.
+    /// Counts the bytes of what the game makes new by rule, in the sections it marks: a stack makes a new marker
+    /// object for each item it gains and destroys it when the item leaves (flights check that their marker still
+    /// exists), and every hit carries a damage record of its own, which the receiver keeps. Everything else in a
+    /// steady frame must allocate nothing.
     /// </summary>
     internal class MarkerBytes : FrameProbe
     {
         readonly Stack<long> sections = new(8);
-        public long Bytes;
-        public int Made;
+        public long Bytes, MarkerBytesMade, RecordBytes;
+        public int Made, Records;
+
+        static bool ByRule(FrameWork work, object subject) =>
+            work == FrameWork.Section && (string)subject is UpdatedFormationController.MarkerSection or AmmoDamageProvider.RecordSection;
 
         public override void Enter(FrameWork work, object subject)
         {
-            if (work == FrameWork.Section && (string)subject == UpdatedFormationController.MarkerSection) sections.Push(GC.GetAllocatedBytesForCurrentThread());
+            if (ByRule(work, subject)) sections.Push(GC.GetAllocatedBytesForCurrentThread());
         }
 
         public override void Exit(FrameWork work, object subject)
         {
-            if (work != FrameWork.Section || (string)subject != UpdatedFormationController.MarkerSection) return;
-            Bytes += GC.GetAllocatedBytesForCurrentThread() - sections.Pop();
-            Made++;
+            if (!ByRule(work, subject)) return;
+            long spent = GC.GetAllocatedBytesForCurrentThread() - sections.Pop();
+            Bytes += spent;
+            if ((string)subject == UpdatedFormationController.MarkerSection) { MarkerBytesMade += spent; Made++; }
+            else { RecordBytes += spent; Records++; }
         }
     }
 
@@ -310,8 +322,8 @@ public static class Program
             Measured, times[Measured / 2], times[Measured * 99 / 100], times[Measured - 1]));
         Console.WriteLine(string.Format(f, "bytes allocated per frame: mean {0:0.0}, median {1}, p99 {2}, max {3}; {4} of {5} frames allocated nothing",
             total / (double)Measured, bytes[Measured / 2], bytes[Measured * 99 / 100], bytes[Measured - 1], zero, Measured));
-        Console.WriteLine(string.Format(f, "  of which stack slot markers (one made per stacked item): {0} made, {1} B, {2:0} B each",
-            markers.Made, markers.Bytes, markers.Made == 0 ? 0 : markers.Bytes / (double)markers.Made));
+        Console.WriteLine(string.Format(f, "  of which made new by rule: {0} stack slot markers ({1} B), {2} damage records ({3} B)",
+            markers.Made, markers.MarkerBytesMade, markers.Records, markers.RecordBytes));
         Console.WriteLine(string.Format(f, "  everything else: mean {0:0.0}, max {1}; {2} of {3} frames allocated nothing (target 0)",
             totalOutside / (double)Measured, outside[Measured - 1], zeroOutside, Measured));
         host.Dispose();
@@ -367,7 +379,7 @@ public static class Program
             BuildList = LevelDriver.BuildList(d =>
             {
                 driver = d;
-                d.WarmupFrames = Warmup;
+                d.WarmupFrames = WindowWarmup;
                 d.MeasuredFrames = Measured;
                 d.QuitWhenMeasured = true;
                 d.ScreenshotPath = screenshot;

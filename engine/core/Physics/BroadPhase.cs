@@ -53,7 +53,7 @@ internal sealed class BroadPhase
     const int ReservedCells = 256, ReservedCellItems = 16;
     readonly Dictionary<long, Cell> cells = new(ReservedCells);
     readonly Stack<Cell> spareCells = new(ReservedCells);
-    readonly List<int> oversized = new();
+    readonly List<int> oversized = new(16);
     Entry[] entries = new Entry[64];
     Hot[] hot = new Hot[64];
     int stamp;

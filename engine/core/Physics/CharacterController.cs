@@ -23,7 +23,7 @@ public sealed class CharacterController : Collider
     [SerializeField] bool m_DetectCollisions = true;
 
     // Triggers the capsule passed through since the last fixed step, for the step's trigger contacts.
-    internal readonly List<Collider> sweptTriggers = new();
+    internal readonly List<Collider> sweptTriggers = new(16);
     float simpleMoveFallSpeed;
 
     /// <summary>Centre of the capsule in the object's local space.</summary>

@@ -36,7 +36,7 @@ internal static class CharacterMotor
     }
 
     // Hits of the moves in progress: a move started from a hit callback stacks its own above the caller's.
-    static readonly List<Hit> hits = new();
+    static readonly List<Hit> hits = new(32);
     static readonly Stack<List<Behaviour>> receiverLists = new();
     static int[] buffer = new int[64];
     static int currentHitStart;

@@ -28,7 +28,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     internal readonly BroadPhase grid = new();
     Collider?[] colliders = new Collider?[64];
     WorldShape[] shapes = new WorldShape[64];
-    readonly Stack<int> freeProxies = new();
+    readonly Stack<int> freeProxies = new(256);
     int proxyHighWater;
     int registeredCount;
 

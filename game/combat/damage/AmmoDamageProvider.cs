@@ -16,9 +16,16 @@ public class AmmoDamageProvider : DamageProviderBase
 
     public int DamageType { get => _damageType; set => _damageType = value; }
 
-    public override IDamageInfo GetDamageInfo() => new BasicDamageProvider.DamageInfo(_damageType, _damageAmount);
+    /// <summary>The name of the profiler section around the making of a hit's record.</summary>
+    public const string RecordSection = "Damage record";
 
-    public override IDamageInfo GetDamageInfo(int damageType) => new BasicDamageProvider.DamageInfo(damageType, _damageAmount);
+    public override IDamageInfo GetDamageInfo() => GetDamageInfo(_damageType);
+
+    // Receivers keep the record they were hit with, so every hit gets its own.
+    public override IDamageInfo GetDamageInfo(int damageType)
+    {
+        using (FrameProbe.Section(RecordSection)) return new BasicDamageProvider.DamageInfo(damageType, _damageAmount);
+    }
 
     /// <summary>Replaces the amount every later hit carries.</summary>
     public void SetDamageAmount(float damageAmount) => _damageAmount = damageAmount;

@@ -73,6 +73,9 @@ public class FieldOfView : Behaviour
     {
         var accepted = _accepted ??= new List<Transform>();
         accepted.Clear();
+        // A query finds at most the buffer's length, so lists of that room never grow mid-play.
+        if (accepted.Capacity < _maxTargetCount) accepted.Capacity = _maxTargetCount;
+        if (TargetList.Capacity < _maxTargetCount) TargetList.Capacity = _maxTargetCount;
 
         // Only the returned count is valid: entries past it keep whatever an earlier query left there.
         int count = Query();

@@ -85,6 +85,12 @@ public abstract class FieldOfViewController<TComponent> : Behaviour where TCompo
     public void CheckTargetsInFOV()
     {
         _newTargets.Clear();
+        // Every field finds at most its buffer's length: room for all of them keeps the tracking from growing mid-play.
+        int most = 0;
+        foreach (var fov in _fovColl)
+            if (fov != null) most += fov.MaxTargetCount;
+        _newTargets.EnsureCapacity(most);
+        _targets.EnsureCapacity(most);
         foreach (var fov in _fovColl)
         {
             if (fov == null) continue;
