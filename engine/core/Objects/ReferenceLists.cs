@@ -1,11 +1,13 @@
 using System.Collections.Generic;
 
+namespace Engine;
+
 /// <summary>
-/// List searches by identity, for element types whose equality is identity (the engine's objects): the same
-/// answers as <see cref="List{T}.Contains"/> and <see cref="List{T}.Remove"/> without the default equality
-/// comparer, whose making for a new element type allocates.
+/// List searches by identity. Engine objects compare equal once destroyed (to null and to each other), so
+/// <see cref="List{T}.Contains"/> and <see cref="List{T}.Remove"/> can match the wrong entry; these match the very
+/// object, and make no equality comparer (whose making for a new element type allocates).
 /// </summary>
-public static class ListReferenceExtensions
+public static class ReferenceLists
 {
     /// <summary>The index of the first element that is <paramref name="item"/>; -1 when none is.</summary>
     public static int IndexOfReference<T>(this List<T> list, T item) where T : class
@@ -21,9 +23,13 @@ public static class ListReferenceExtensions
     /// <summary>Removes the first element that is <paramref name="item"/>; false when none is.</summary>
     public static bool RemoveReference<T>(this List<T> list, T item) where T : class
     {
-        int i = list.IndexOfReference(item);
-        if (i < 0) return false;
-        list.RemoveAt(i);
+        int index = list.IndexOfReference(item);
+        if (index < 0) return false;
+        list.RemoveAt(index);
         return true;
     }
+
+    /// <summary>Removes every element that is <paramref name="item"/>.</summary>
+    public static void RemoveAllReferences<T>(this List<T> list, T item) where T : class =>
+        list.RemoveAll(entry => ReferenceEquals(entry, item));
 }
